@@ -11,6 +11,8 @@ public static class GameLoop
 {
     static float _fixedAccumulator;
 
+    /// <summary>Right after input is read, before any behaviour runs (the interface's pointer events).</summary>
+    public static event Action AfterInput;
     /// <summary>Physics advances one fixed step (after the behaviours' fixed callbacks).</summary>
     public static event Action<float> PhysicsStep;
     /// <summary>Tweens advance (scaled and unscaled delta).</summary>
@@ -44,6 +46,7 @@ public static class GameLoop
 
         Input.Input.Update(Time.frameCount);
         world.RunPendingStarts();
+        AfterInput?.Invoke();
 
         _fixedAccumulator += scaled;
         float step = Time.fixedDeltaTime;
