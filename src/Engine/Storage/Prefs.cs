@@ -16,6 +16,7 @@ public static class Prefs
     // Latest change per key since the last commit.
     static readonly Dictionary<string, PrefChange> Dirty = new();
     static bool _deleteAllPending;
+    static bool _commitFailing;
     static IPreferencesBackend _backend = new MemoryPreferencesBackend();
 
     /// <summary>The backend in use (tests inspect it).</summary>
@@ -157,6 +158,7 @@ public static class Prefs
         Values.Clear();
         Dirty.Clear();
         _deleteAllPending = false;
+        _commitFailing = false;
     }
 
     /// <summary>Commits this frame's changes in one transaction. Called by the frame loop at the end of every frame.</summary>
@@ -178,9 +180,13 @@ public static class Prefs
         }
         catch (Exception e)
         {
-            Log.Exception(e, "Preferences: commit failed, " + Dirty.Count + " changes kept for the next frame");
+            // Once per outage, not once per frame.
+            if (!_commitFailing) Log.Exception(e, "Preferences: commit failed, " + Dirty.Count + " changes kept for the next frame");
+            _commitFailing = true;
             return false;
         }
+        if (_commitFailing) Log.Info("Preferences: commits work again");
+        _commitFailing = false;
         Dirty.Clear();
         _deleteAllPending = false;
         return true;

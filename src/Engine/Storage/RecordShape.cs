@@ -24,7 +24,7 @@ internal sealed class RecordShape
         {
             // Metadata order is declaration order.
             fields.AddRange(t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-                .Where(f => (f.Attributes & FieldAttributes.NotSerialized) == 0 && IsSupported(f.FieldType))
+                .Where(f => IsSupported(f.FieldType))
                 .OrderBy(f => f.MetadataToken));
         }
         Fields = fields.ToArray();

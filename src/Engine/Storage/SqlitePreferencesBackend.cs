@@ -97,7 +97,6 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
             case (PrefType.Float, long l):
                 value = PrefValue.Float(l);
                 return true;
-            // SQLite keeps NaN as NULL.
             case (PrefType.Float, DBNull):
                 value = PrefValue.Float(float.NaN);
                 return true;
@@ -139,7 +138,8 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
                     break;
                 case PrefType.Float:
                     _upsertValue.SqliteType = SqliteType.Real;
-                    _upsertValue.Value = (double)v.FloatValue;
+                    // The driver refuses NaN; NULL stands for it (see TryDecode).
+                    _upsertValue.Value = float.IsNaN(v.FloatValue) ? DBNull.Value : (double)v.FloatValue;
                     break;
                 default:
                     _upsertValue.SqliteType = SqliteType.Text;
