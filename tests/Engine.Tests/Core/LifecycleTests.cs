@@ -2,13 +2,10 @@ using IsleAngler.Engine.Core;
 
 namespace IsleAngler.Engine.Tests.Core;
 
-public class LifecycleTests : IDisposable
+public class LifecycleTests : HostedTest
 {
-    readonly HeadlessHost _host = new();
 
     public LifecycleTests() => Probe.Journal.Clear();
-    public void Dispose() => _host.Dispose();
-
     static T Make<T>(string label, GameObject go = null) where T : Probe, new()
     {
         go ??= new GameObject(label);

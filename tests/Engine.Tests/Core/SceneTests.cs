@@ -2,11 +2,8 @@ using IsleAngler.Engine.Core;
 
 namespace IsleAngler.Engine.Tests.Core;
 
-public class SceneTests : IDisposable
+public class SceneTests : HostedTest
 {
-    readonly HeadlessHost _host = new();
-    public void Dispose() => _host.Dispose();
-
     [Fact]
     public void Loading_happens_at_end_of_frame_and_keeps_survivors()
     {

@@ -4,11 +4,8 @@ using IsleAngler.Engine.Maths;
 
 namespace IsleAngler.Engine.Tests.Core;
 
-public class TransformTests : IDisposable
+public class TransformTests : HostedTest
 {
-    readonly HeadlessHost _host = new();
-    public void Dispose() => _host.Dispose();
-
     static void Near(Vector3 expected, Vector3 actual, float eps = 1e-4f)
         => Assert.True(Vector3.Distance(expected, actual) < eps, $"expected {expected}, got {actual}");
 

@@ -4,11 +4,8 @@ using IsleAngler.Engine.Input;
 
 namespace IsleAngler.Engine.Tests.Input;
 
-public class InputTests : IDisposable
+public class InputTests : HostedTest
 {
-    readonly HeadlessHost _host = new();
-    public void Dispose() => _host.Dispose();
-
     class PhaseRecorder : Behaviour
     {
         public readonly List<TouchPhase> Phases = new();

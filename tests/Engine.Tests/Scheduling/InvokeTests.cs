@@ -2,11 +2,8 @@ using IsleAngler.Engine.Core;
 
 namespace IsleAngler.Engine.Tests.Scheduling;
 
-public class InvokeTests : IDisposable
+public class InvokeTests : HostedTest
 {
-    readonly HeadlessHost _host = new();
-    public void Dispose() => _host.Dispose();
-
     class Caller : Behaviour
     {
         public readonly List<string> Calls = new();

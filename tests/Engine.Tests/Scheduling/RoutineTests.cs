@@ -4,11 +4,8 @@ using IsleAngler.Engine.Scheduling;
 
 namespace IsleAngler.Engine.Tests.Scheduling;
 
-public class RoutineTests : IDisposable
+public class RoutineTests : HostedTest
 {
-    readonly HeadlessHost _host = new();
-    public void Dispose() => _host.Dispose();
-
     class Runner : Behaviour
     {
         public readonly List<string> Steps = new();
