@@ -2,6 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
+using IsleAngler.Engine.Tweening;
 using static IsleAngler.Engine.Tests.Rendering.RenderFixtures;
 
 namespace IsleAngler.Engine.Tests.Rendering;
@@ -128,6 +129,21 @@ public class RendererComponentTests : IDisposable
         Assert.Equal(Color.red, r1.material.GetColor("_FoamColor"));
         Assert.NotEqual(3f, shared.GetFloat("_FalloffStart"));
         Assert.Same(shared, r2.sharedMaterial);
+    }
+
+    [Fact]
+    public void Tweens_drive_material_values_and_the_field_of_view()
+    {
+        var mat = new Material(Shader.Dissolve);
+        var cam = Camera();
+        mat.TweenFloat("_Cutoff", 1f, 1f).SetEase(Ease.Linear);
+        cam.TweenFieldOfView(30f, 1f).SetEase(Ease.Linear);
+        _host.StepSeconds(0.5f);
+        Assert.InRange(mat.GetFloat("_Cutoff"), 0.4f, 0.6f);
+        Assert.InRange(cam.fieldOfView, 40f, 50f);
+        _host.StepSeconds(0.6f);
+        Assert.Equal(1f, mat.GetFloat("_Cutoff"));
+        Assert.Equal(30f, cam.fieldOfView);
     }
 
     sealed class Vec3Comparer : IEqualityComparer<Vector3>
