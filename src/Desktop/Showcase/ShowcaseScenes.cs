@@ -134,6 +134,8 @@ internal static class ShowcaseScenes
         arc.from = new Vector3(-0.2f, 2.2f, -10.4f);
         arc.target = buoy.transform;
         arc.sag = 0.9f;
+
+        new GameObject("Painter check").AddComponent<PainterCheck>();
     }
 
     static void BuildRenderBench()
