@@ -163,7 +163,7 @@ internal static class ShaderSources
         in vec4 fragColor;
 
         uniform sampler2D texture0;   // sprite
-        uniform sampler2D texture2;   // noise
+        uniform sampler2D texture2;   // noise: alpha is even, so a cut-off c removes a share c
         uniform vec4 _Color;
         uniform float _Cutoff;
         uniform vec4 _EdgeColor;
@@ -175,7 +175,8 @@ internal static class ShaderSources
         void main()
         {
             vec4 c = texture(texture0, fragUV) * fragColor * _Color;
-            float n = texture(texture2, fragUV * _NoiseScale).r;
+            // the base level keeps the full range of the noise however small the sprite is drawn
+            float n = textureLod(texture2, fragUV * _NoiseScale, 0.0).a;
             if (n < _Cutoff || c.a < 0.002) discard;
             if (_Cutoff > 0.0)
             {
