@@ -21,10 +21,14 @@ public static class UtilFunctions
         for (int i = BigNumberSuffixes.Length - 1; i >= 0; i--)
         {
             var (threshold, suffix) = BigNumberSuffixes[i];
-            if (n > threshold) return (n / threshold).ToString("N2", CultureInfo.InvariantCulture) + suffix;
+            if (n > threshold) return Grouped(n / threshold, 2) + suffix;
         }
-        return n.ToString("N0", CultureInfo.InvariantCulture);
+        return Grouped(n, 0);
     }
+
+    // The runtime's "N" format rounds halves to even; prices and coins round halves away from zero.
+    static string Grouped(double v, int decimals) =>
+        Math.Round(v, decimals, MidpointRounding.AwayFromZero).ToString("N" + decimals, CultureInfo.InvariantCulture);
 
     /// <summary>Hours (not padded), minutes and seconds: 3725 → "1:02:05".</summary>
     public static string FormatTime(long seconds)
