@@ -19,12 +19,6 @@ public static class Prefs
     static bool _commitFailing;
     static IPreferencesBackend _backend = new MemoryPreferencesBackend();
 
-    /// <summary>The backend in use (tests inspect it).</summary>
-    internal static IPreferencesBackend Backend
-    {
-        get { lock (Gate) return _backend; }
-    }
-
     /// <summary>True while changes wait for the next commit.</summary>
     public static bool HasPendingChanges
     {
@@ -46,9 +40,9 @@ public static class Prefs
     }
 
     /// <summary>
-    /// Opens "prefs.db" in <paramref name="dataFolder"/> (created when missing). A file that is not a
-    /// damaged store is kept aside under another name and a fresh one is started; any other failure
-    /// (or a failure of that) leaves the store in memory. Both are logged.
+    /// Opens "prefs.db" in <paramref name="dataFolder"/> (created when missing). A damaged file is kept
+    /// aside under another name and a fresh store is started; any other failure (or a failure of that)
+    /// leaves the store in memory. Both are logged.
     /// </summary>
     public static void OpenFile(string dataFolder)
     {
