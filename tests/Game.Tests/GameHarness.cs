@@ -32,7 +32,6 @@ public sealed class GameHarness : IDisposable
         Log.EchoToConsole = false;
         Log.LineWritten += OnLogLine;
         SceneManager.SceneLoaded += OnSceneLoaded;
-        GameLoop.EndOfFrame += Prefs.CommitFrame;
         WallClock.Source = () => Clock.UtcNow;
         Prefs.Open(Store);
     }
@@ -101,7 +100,6 @@ public sealed class GameHarness : IDisposable
         Host?.Dispose();
         SceneManager.SceneLoaded -= OnSceneLoaded;
         Log.LineWritten -= OnLogLine;
-        GameLoop.EndOfFrame -= Prefs.CommitFrame;
         WallClock.UseSystemClock();
         Prefs.OpenInMemory();
         ProcessState.Reset();
