@@ -4,7 +4,8 @@ namespace IsleAngler.Engine.Tweening;
 
 /// <summary>
 /// Tweens and callbacks laid out on one timeline. Build it before its first step; the tweens
-/// put in it are then driven by it alone. A sequence's ease defaults to linear (it warps the timeline).
+/// put in it are then driven by it alone; set their options before adding them. A sequence's ease
+/// defaults to linear (it warps the whole timeline).
 /// </summary>
 public sealed class Sequence : Tween
 {

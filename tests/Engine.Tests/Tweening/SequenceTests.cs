@@ -108,4 +108,17 @@ public class SequenceTests : TweenFixture
         Assert.Equal(10f, _y.Value); // still ran on its own
         Assert.Equal(8.75f, _w.Value, 4); // refused, so it played on its own
     }
+
+    [Theory]
+    [InlineData(1.5f, 15f)]
+    [InlineData(3f, 10f)]
+    [InlineData(3.5f, 5f)]
+    [InlineData(4f, 0f)]
+    public void A_nested_sequence_plays_forward_and_back_under_a_yoyo_parent(float seconds, float expected)
+    {
+        var inner = Tween.Sequence().Append(Lin(_x, 10f, 1f)).Append(Lin(_x, 20f, 1f));
+        Tween.Sequence().Append(inner).SetLoops(2, LoopType.Yoyo);
+        Run(seconds);
+        Assert.Equal(expected, _x.Value, 4);
+    }
 }
