@@ -175,6 +175,7 @@ public static class InterfaceRuntime
     /// <summary>The topmost graphic that takes touches at a screen point, or null.</summary>
     public static Graphic Raycast(Vector2 screenPoint)
     {
+        SortCanvases();
         Graphic best = null;
         for (int i = 0; i < Canvases.Count; i++)
         {
@@ -189,6 +190,7 @@ public static class InterfaceRuntime
     public static void RaycastAll(Vector2 screenPoint, List<Graphic> results)
     {
         results.Clear();
+        SortCanvases();
         Graphic best = null;
         for (int i = 0; i < Canvases.Count; i++)
         {

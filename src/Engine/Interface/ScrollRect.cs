@@ -36,7 +36,8 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
         if (content == null || ContentParent == null) return;
         _dragging = true;
         velocity = Vector2.Zero;
-        RectTransformUtility.ScreenPointToLocalPointInRectangle(ContentParent, e.position, out _pointerStart);
+        // from where the finger went down, so the content stays under it
+        RectTransformUtility.ScreenPointToLocalPointInRectangle(ContentParent, e.pressPosition, out _pointerStart);
         _contentStart = content.anchoredPosition;
     }
 
