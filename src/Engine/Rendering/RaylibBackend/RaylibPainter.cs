@@ -49,8 +49,10 @@ internal sealed class RaylibPainter : IPainter2D
         uint id = texture == null ? Rlgl.GetTextureIdDefault() : _textures.Bind(texture);
         if (id != _lastTexture) { TextureSwitches++; _lastTexture = id; }
         int n = indices.Length - indices.Length % 3;
+        // rlgl keeps a texture only for quads (beginning triangles resets it to the default one), so
+        // each triangle goes out as a quad whose last corner repeats the third
         Rlgl.SetTexture(id);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         for (int k = 0; k < n; k += 3)
         {
             int a = indices[k], b = indices[k + 1], c = indices[k + 2];
@@ -58,6 +60,7 @@ internal sealed class RaylibPainter : IPainter2D
             if ((uint)a >= count || (uint)b >= count || (uint)c >= count) continue;
             Emit(in vertices[a]);
             Emit(in vertices[b]);
+            Emit(in vertices[c]);
             Emit(in vertices[c]);
         }
         Rlgl.End();
