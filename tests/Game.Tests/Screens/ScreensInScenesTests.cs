@@ -23,6 +23,30 @@ public class ScreensInScenesTests
         Assert.Equal("<sprite=1> 7", HUD.Instance.GetComponentInChildren<GemDisplay>().gemText.text);
     }
 
+    [Fact]
+    public void TheHomeNoticeBoardButtonPopsTheMessageAndTheBackKeyClosesIt()
+    {
+        using var game = new GameHarness().BootToHome();
+        game.StepSeconds(1.5f);
+        var button = EngineObject.FindObjectOfType<Scenes.NoticeBoard>().button;
+        Assert.True(button.IsAvailable());
+        var at = button.transform.position;
+        game.Host.Tap(new Vector2(at.X, at.Y));
+        game.Step();
+
+        var box = UIPanelSwitcher.Instance.panelLookup["genericMessage"];
+        Assert.True(box.gameObject.activeSelf);
+        Assert.Equal(Scenes.NoticeBoard.Message, GenericMessagePanel.Instance.messageText.text);
+        Assert.Equal("default", UIPanelSwitcher.Instance.GetCurrentPanelID());
+
+        game.Host.PressKey(Engine.Input.Key.Escape);
+        Assert.False(box.gameObject.activeSelf);
+        Assert.True(UIPanelSwitcher.Instance.panelLookup["default"].gameObject.activeSelf);
+        // with no back button shown the key does nothing more
+        game.Host.PressKey(Engine.Input.Key.Escape);
+        Assert.Equal("default", UIPanelSwitcher.Instance.GetCurrentPanelID());
+    }
+
     [Theory]
     [InlineData("Login")]
     [InlineData("Home")]
