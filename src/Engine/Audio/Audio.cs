@@ -21,28 +21,36 @@ public static class Audio
     public static int SampleRate => _backend.SampleRate;
 
     /// <summary>Opens the audio device; falls back to silence (and says so in the log) when there is none.</summary>
-    public static bool Init()
+    public static bool Init() => Init(OpenRaylibDevice);
+
+    /// <summary>Init with another way of opening the device (tests): it gives null when there is none.</summary>
+    internal static bool Init(Func<IAudioBackend> openDevice)
     {
         EnsureHooked();
-        if (_backend is RaylibAudioBackend) return true;
-        try
-        {
-            Raylib.InitAudioDevice();
-            if (Raylib.IsAudioDeviceReady())
-            {
-                Switch(new RaylibAudioBackend());
-                Log.Info("audio: device opened");
-                return true;
-            }
-            Raylib.CloseAudioDevice();
-            Log.Warning("audio: no device, playing silently");
-        }
+        if (!IsSilent) return true;
+        IAudioBackend device = null;
+        try { device = openDevice(); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or TypeInitializationException or BadImageFormatException)
         {
-            Log.Warning("audio: native library unavailable (" + e.GetType().Name + "), playing silently");
+            Log.Warning("audio: native library unavailable (" + e.GetType().Name + ")");
         }
-        Switch(new SilentAudioBackend());
-        return false;
+        if (device == null)
+        {
+            Log.Warning("audio: no device, playing silently");
+            Switch(new SilentAudioBackend());
+            return false;
+        }
+        Switch(device);
+        Log.Info("audio: device opened (" + device.Name + ")");
+        return true;
+    }
+
+    static IAudioBackend OpenRaylibDevice()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
+        Raylib.CloseAudioDevice();
+        return null;
     }
 
     /// <summary>Runs without a device whatever is available (tests).</summary>
