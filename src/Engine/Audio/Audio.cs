@@ -48,9 +48,7 @@ public static class Audio
     static IAudioBackend OpenRaylibDevice()
     {
         Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioBackend();
-        Raylib.CloseAudioDevice();
-        return null;
+        return Raylib.IsAudioDeviceReady() ? new RaylibAudioBackend() : null;
     }
 
     /// <summary>Runs without a device whatever is available (tests).</summary>

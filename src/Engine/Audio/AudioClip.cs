@@ -46,7 +46,7 @@ public sealed class AudioClip
     {
         var s = new short[data.Length];
         for (int i = 0; i < data.Length; i++)
-            s[i] = (short)Math.Clamp(MathF.Round(data[i] * 32767f), -32768f, 32767f);
+            s[i] = (short)Math.Clamp(MathF.Round(data[i] * 32768f), -32768f, 32767f);
         return s;
     }
 

@@ -32,7 +32,7 @@ public static class Synth
         int semitone = char.ToUpperInvariant(name[0]) switch
         {
             'C' => 0, 'D' => 2, 'E' => 4, 'F' => 5, 'G' => 7, 'A' => 9, 'B' => 11,
-            _ => throw new FormatException($"not a note name: '{name}'"),
+            _ => throw new ArgumentException($"not a note name: '{name}'", nameof(name)),
         };
         int i = 1;
         while (i < name.Length && (name[i] == '#' || name[i] == 'b'))
@@ -41,7 +41,7 @@ public static class Synth
             i++;
         }
         if (!int.TryParse(name.AsSpan(i), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int octave))
-            throw new FormatException($"not a note name: '{name}'");
+            throw new ArgumentException($"not a note name: '{name}'", nameof(name));
         return Midi((octave + 1) * 12 + semitone);
     }
 }
