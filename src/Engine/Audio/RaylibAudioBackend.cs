@@ -1,24 +1,32 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace IsleAngler.Engine.Audio;
 
 /// <summary>
-/// Feeds one raylib audio stream (mono, 32-bit float) from the mixer. Frames are mixed as the
-/// frame clock makes them due and queued; when the device wants a buffer before enough is
-/// queued, the shortfall is mixed at once (the mixer runs at most a buffer ahead of the clock).
-/// After a long stall only the newest few buffers are kept.
+/// Plays the mixer through one raylib audio stream (mono, 32-bit float). The device's thread
+/// pulls frames through a callback from a queue that the main thread fills once a frame, so
+/// the mixer and every source stay on the main thread. The queue is kept about two device
+/// bursts deep, mixing ahead of the frame clock when needed (positions then lead real time by
+/// that much, typically well under a fifth of a second). After a long stall only the newest
+/// frames are kept; the device plays silence while the queue is empty.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 {
     const int Rate = 44100;
-    const int BufferFrames = 1024;
-    const int MaxQueued = 3 * BufferFrames;
+    const int Capacity = 16384;
+    const int MinDepth = 2048;
 
-    AudioStream _stream;
-    readonly float[] _queue = new float[MaxQueued + 2 * BufferFrames];
+    static RaylibAudioBackend _active;
+
+    readonly object _gate = new();
+    readonly float[] _queue = new float[Capacity];
     int _head, _count;
-    float[] _scratch = new float[BufferFrames];
-    readonly float[] _chunk = new float[BufferFrames];
+    int _pulledSincePump;   // written by the device thread
+    int _burst;             // largest pull between two pumps, slowly forgotten
+    float[] _scratch = new float[4096];
+    AudioStream _stream;
     bool _disposed;
 
     public string Name => "raylib";
@@ -26,73 +34,82 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
 
     public RaylibAudioBackend()
     {
-        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         _stream = Raylib.LoadAudioStream(Rate, 32, 1);
+        _active = this;
+        Raylib.SetAudioStreamCallback(_stream, &Pull);
         Raylib.PlayAudioStream(_stream);
     }
 
     public int Pump(int dueFrames)
     {
-        int advanced = Math.Max(0, dueFrames);
-        if (advanced > MaxQueued)
+        int queued, pulled;
+        lock (_gate)
+        {
+            queued = _count;
+            pulled = _pulledSincePump;
+            _pulledSincePump = 0;
+        }
+        _burst = Math.Max(pulled, _burst - _burst / 64);
+        int depth = Math.Clamp(2 * _burst, MinDepth, Capacity / 2);
+
+        int due = Math.Max(0, dueFrames);
+        int extra = Math.Max(0, depth - queued - due);
+        int total = due + extra;
+        if (total > depth)
         {
             // too late to be heard: move positions on without mixing
-            AudioMixer.Advance(advanced - MaxQueued, Rate, Span<float>.Empty);
-            MixIntoQueue(MaxQueued);
+            AudioMixer.Advance(total - depth, Rate, Span<float>.Empty);
+            MixAndQueue(depth);
         }
-        else MixIntoQueue(advanced);
-
-        for (int guard = 0; guard < 4 && Raylib.IsAudioStreamProcessed(_stream); guard++)
-        {
-            if (_count < BufferFrames)
-            {
-                int extra = BufferFrames - _count;
-                MixIntoQueue(extra);
-                advanced += extra;
-            }
-            Dequeue(_chunk, BufferFrames);
-            fixed (float* p = _chunk) Raylib.UpdateAudioStream(_stream, p, BufferFrames);
-        }
-        return advanced;
+        else MixAndQueue(total);
+        return total;
     }
 
-    void MixIntoQueue(int frames)
+    void MixAndQueue(int frames)
     {
         if (frames <= 0) return;
         if (_scratch.Length < frames) _scratch = new float[frames];
         var span = _scratch.AsSpan(0, frames);
         span.Clear();
         AudioMixer.Advance(frames, Rate, span);
-        // drop the oldest frames if the queue would overflow
-        int overflow = _count + frames - _queue.Length;
-        if (overflow > 0) Skip(overflow);
-        int tail = (_head + _count) % _queue.Length;
-        for (int i = 0; i < frames; i++)
+        lock (_gate)
         {
-            _queue[tail] = span[i];
-            if (++tail == _queue.Length) tail = 0;
+            int overflow = _count + frames - Capacity;
+            if (overflow > 0)
+            {
+                _head = (_head + overflow) % Capacity;
+                _count -= overflow;
+            }
+            int tail = (_head + _count) % Capacity;
+            int first = Math.Min(frames, Capacity - tail);
+            span[..first].CopyTo(_queue.AsSpan(tail));
+            span[first..].CopyTo(_queue);
+            _count += frames;
         }
-        _count += frames;
-        if (_count > MaxQueued + BufferFrames) Skip(_count - MaxQueued);
     }
 
-    void Dequeue(float[] into, int frames)
+    void Read(float* into, int frames)
     {
-        int n = Math.Min(frames, _count);
-        for (int i = 0; i < n; i++)
+        lock (_gate)
         {
-            into[i] = _queue[_head];
-            if (++_head == _queue.Length) _head = 0;
+            int n = Math.Min(frames, _count);
+            int first = Math.Min(n, Capacity - _head);
+            _queue.AsSpan(_head, first).CopyTo(new Span<float>(into, first));
+            _queue.AsSpan(0, n - first).CopyTo(new Span<float>(into + first, n - first));
+            _head = (_head + n) % Capacity;
+            _count -= n;
+            _pulledSincePump += frames;
+            if (n < frames) new Span<float>(into + n, frames - n).Clear();
         }
-        Array.Clear(into, n, frames - n);
-        _count -= n;
     }
 
-    void Skip(int frames)
+    // runs on the device's thread
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    static void Pull(void* buffer, uint frames)
     {
-        frames = Math.Min(frames, _count);
-        _head = (_head + frames) % _queue.Length;
-        _count -= frames;
+        var backend = _active;
+        if (backend != null) backend.Read((float*)buffer, (int)frames);
+        else new Span<float>(buffer, (int)frames).Clear();
     }
 
     public void Dispose()
@@ -102,5 +119,6 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend
         Raylib.StopAudioStream(_stream);
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
+        _active = null;
     }
 }
