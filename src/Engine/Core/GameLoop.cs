@@ -79,5 +79,7 @@ public static class GameLoop
         world.ProcessDestroyQueue();
         SceneManager.ProcessPendingLoad();
         EndOfFrame?.Invoke();
+        // every frame's writes land in one transaction
+        Storage.Prefs.CommitFrame();
     }
 }

@@ -15,21 +15,24 @@ public sealed class GameObject : EngineObject
     public string tag { get; set; } = "Untagged";
     public override string name { get => _name; set => _name = value ?? ""; }
 
-    public GameObject(string name = "GameObject") : this(name, new Transform()) { }
+    public GameObject(string name = "GameObject") : this(name, null, false) { }
 
-    /// <summary>Builds an object with a specialised transform (the interface uses rectangles).</summary>
-    public GameObject(string name, Transform customTransform)
+    /// <summary>
+    /// With a fresh transform (one no object owns yet), builds an object with that specialised
+    /// transform (the interface uses rectangles); with a transform already in use, builds a child of it.
+    /// </summary>
+    public GameObject(string name, Transform transformOrParent)
+        : this(name, transformOrParent, false) { }
+
+    public GameObject(string name, Transform transformOrParent, bool worldPositionStays)
     {
         _name = name ?? "";
-        transform = customTransform;
+        bool custom = transformOrParent != null && transformOrParent.owner == null;
+        transform = custom ? transformOrParent : new Transform();
         transform.owner = this;
         components.Add(transform);
         World.Current.AddObject(this);
-    }
-
-    public GameObject(string name, Transform parent, bool worldPositionStays = false) : this(name)
-    {
-        if (parent != null) transform.SetParent(parent, worldPositionStays);
+        if (!custom && transformOrParent != null) transform.SetParent(transformOrParent, worldPositionStays);
     }
 
     public bool activeSelf => activeSelfFlag;
