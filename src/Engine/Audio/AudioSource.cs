@@ -1,4 +1,5 @@
 using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Services;
 
 namespace IsleAngler.Engine.Audio;
 
@@ -76,7 +77,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Starts the clip: from the start, or from where it was paused or put with <see cref="time"/>.</summary>
     public void Play()
     {
-        if (_clip == null) return;
+        if (_clip == null || !Playable()) return;
         if (playing && !paused) position = 0;
         playing = true;
         paused = false;
@@ -100,10 +101,18 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays a clip over whatever the source plays, with this source's volume, pitch and mute.</summary>
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
-        if (clip == null) return;
+        if (clip == null || !Playable()) return;
         if (oneShots.Count >= MaxOneShots) oneShots.RemoveAt(0);
         oneShots.Add(new OneShot { Clip = clip, VolumeScale = Math.Max(0f, volumeScale) });
         paused = false;
+    }
+
+    // a disabled source would hold its state without ever advancing
+    bool Playable()
+    {
+        if (isActiveAndEnabled) return true;
+        Log.Warning($"audio source on '{name}' is disabled or inactive: not played");
+        return false;
     }
 
     protected internal override void OnEnable()

@@ -1,5 +1,6 @@
 using IsleAngler.Engine.Audio;
 using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Tests.Services;
 
 namespace IsleAngler.Engine.Tests.Audio;
 
@@ -99,6 +100,14 @@ public class AudioSourceTests
         Assert.False(source.isPlaying);
         host.StepSeconds(0.5f);
         Assert.Equal(0f, source.time);
+
+        using var log = new LogCapture();
+        source.Play();              // an inactive source refuses to play rather than hang in "playing"
+        source.PlayOneShot(Clip(0.1f));
+        Assert.False(source.isPlaying);
+        Assert.Equal(2, log.Count("not played"));
+        source.gameObject.SetActive(true);
+        Assert.False(source.isPlaying);
     }
 
     [Fact]
