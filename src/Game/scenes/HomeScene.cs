@@ -1,0 +1,14 @@
+namespace IsleAngler.Game.Scenes;
+
+/// <summary>The home island.</summary>
+public static class HomeScene
+{
+    public const string Name = "Home";
+    public const int BuildIndex = 2;
+
+    public static void Build()
+    {
+        SceneKit.AddGameplayBasics();
+        HomeBackdrop.Build();
+    }
+}
