@@ -17,8 +17,6 @@ internal sealed class DesktopHost
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
     public const string Title = "Isle Angler";
-    // follows the app settings once they expose a frame rate (30 or 60)
-    public const int TargetFrameRate = 60;
 
     readonly DesktopOptions _options;
     readonly string _dataDir;
@@ -50,6 +48,7 @@ internal sealed class DesktopHost
         var windowInput = new WindowInput();
         var stats = _options.StatsFile != null ? new FrameStats() : null;
         int frames = 0;
+        bool clean = false;
         try
         {
             World.Reset();
@@ -58,6 +57,8 @@ internal sealed class DesktopHost
             windowInput.Viewport = viewport;
             Input.Source = script != null ? script : windowInput;
             Input.DevKeys = _options.Dev;
+            AppServices.QuitAction = () => _quitRequested = true;
+            // the audio device is opened by the audio module's own start-up (Audio.Init), not here
 
             StoreHookup.Open(_dataDir);
             GameLoop.Render += renderer.RenderFrame;
@@ -69,12 +70,20 @@ internal sealed class DesktopHost
             SceneManager.LoadNow(first);
             Log.Info($"started in scene '{first}', data in {_dataDir}");
 
-            double period = 1.0 / TargetFrameRate;
             var clock = Stopwatch.StartNew();
-            double last = clock.Elapsed.TotalSeconds - period;
+            double last = clock.Elapsed.TotalSeconds - 1.0 / AppServices.targetFrameRate;
             while (!_quitRequested && !Raylib.WindowShouldClose() && (_options.Frames < 0 || frames < _options.Frames))
             {
+                if (!AppServices.runInBackground && Raylib.IsWindowMinimized())
+                {
+                    // a minimised window that should not run in the background waits
+                    Raylib.PollInputEvents();
+                    Thread.Sleep(50);
+                    last = clock.Elapsed.TotalSeconds;
+                    continue;
+                }
                 double start = clock.Elapsed.TotalSeconds;
+                double period = 1.0 / AppServices.targetFrameRate;
                 float dt = (float)(start - last);
                 last = start;
 
@@ -99,11 +108,14 @@ internal sealed class DesktopHost
                 stats?.Record(scene, work * 1000, (clock.Elapsed.TotalSeconds - start) * 1000, RenderStats.drawCalls, RenderStats.triangles);
             }
             Log.Info($"quitting after {frames} frames");
+            clean = true;
         }
         finally
         {
-            // save first: a failing screenshot must not cost the player's progress
-            StoreHookup.Close();
+            // save first: a failing screenshot must not cost the player's progress; after a crash
+            // the frame in progress is not committed (the store keeps the last whole frame)
+            if (clean) StoreHookup.Close();
+            else StoreHookup.Detach();
             if (_options.Screenshot != null) SaveScreenshot(renderer, _options.Screenshot);
             if (stats != null) stats.Write(_options.StatsFile);
             GameLoop.Render -= renderer.RenderFrame;

@@ -8,7 +8,8 @@ namespace IsleAngler.Desktop.Showcase;
 
 /// <summary>
 /// Scenes of the desktop program itself (reached with --scene): a render check showing each kind
-/// of drawing, and a benchmark scene of about 100,000 lit triangles in fog.
+/// of drawing, and a benchmark scene of about 100,000 lit triangles in fog under 200 interface
+/// elements.
 /// </summary>
 internal static class ShowcaseScenes
 {
@@ -135,7 +136,7 @@ internal static class ShowcaseScenes
         arc.target = buoy.transform;
         arc.sag = 0.9f;
 
-        new GameObject("Painter check").AddComponent<PainterCheck>();
+        InterfaceShowcase.Card();
 
         // a fish under the surface, skinned, with an outline that shows through the water
         var fish = SkinnedFish("Fish", new Color32(250, 170, 60, 255), new Color32(255, 236, 200, 255));
@@ -168,8 +169,8 @@ internal static class ShowcaseScenes
         oc.depth = 10;
         oc.fieldOfView = 50f;
         var shown = SkinnedFish("Shown fish", new Color32(90, 170, 240, 255), new Color32(230, 245, 255, 255));
-        shown.transform.position = new Vector3(1.05f, -60f + 2.3f, 6f);
-        shown.transform.localScale = new Vector3(0.4f);
+        shown.transform.position = new Vector3(1.22f, -60f + 2.32f, 6f);
+        shown.transform.localScale = new Vector3(0.32f);
         shown.GetComponent<TailWag>().turnSpeed = 60f;
         foreach (var t in shown.GetComponentsInChildren<Transform>(true)) t.gameObject.layer = RenderLayers.UIOverlay;
     }
@@ -215,5 +216,6 @@ internal static class ShowcaseScenes
             MeshObject("Palm", b.Build("Palm"), lit, forest.transform);
         }
         StaticBatching.Combine(forest);
+        InterfaceShowcase.Grid(200);
     }
 }

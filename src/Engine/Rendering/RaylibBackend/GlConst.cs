@@ -13,6 +13,24 @@ internal static unsafe class GlConst
     public const int CullFaceFront = 0;
     public const int CullFaceBack = 1;
 
+    static readonly delegate* unmanaged<void> GlFlush = FindFlush();
+
+    static delegate* unmanaged<void> FindFlush()
+    {
+        if (NativeLibrary.TryLoad("libGL.so.1", out var gl) && NativeLibrary.TryGetExport(gl, "glFlush", out var f))
+            return (delegate* unmanaged<void>)f;
+        return null;
+    }
+
+    /// <summary>
+    /// Hands what was drawn so far to the rasteriser. With the software rasteriser this lets its
+    /// threads fill one chunk while the next is still being set up; a no-op when GL is not found.
+    /// </summary>
+    public static void Flush()
+    {
+        if (GlFlush != null) GlFlush();
+    }
+
     // the managed binding declares rlBlitFramebuffer without its arguments
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     public static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);

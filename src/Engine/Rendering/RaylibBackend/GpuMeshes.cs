@@ -11,6 +11,12 @@ namespace IsleAngler.Engine.Rendering.RaylibBackend;
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
+    /// <summary>
+    /// Static meshes are cut into chunks of at most this many vertices (below the 16-bit limit), so
+    /// a big mesh reaches the rasteriser in several parts (see <see cref="GlConst.Flush"/>).
+    /// </summary>
+    public const int StaticChunkVertices = 32768;
+
     internal sealed class Entry
     {
         public int version = -1;
@@ -124,7 +130,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
         {
             int[] idx = mesh.SubMeshIndices(s);
             e.indexSources[s] = idx;
-            var parts = MeshChunker.Split(idx, n, MeshChunker.MaxChunkVertices, compact: subs > 1);
+            int max = e.dynamic ? MeshChunker.MaxChunkVertices : StaticChunkVertices;
+            var parts = MeshChunker.Split(idx, n, max, compact: subs > 1 || n > max);
             e.chunks[s] = new RlMesh[parts.Count];
             e.maps[s] = new int[parts.Count][];
             for (int c = 0; c < parts.Count; c++)

@@ -23,6 +23,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     readonly Texture2D _noise = NoiseTexture.Create();
     readonly HashSet<Mesh> _reported = new(ReferenceEqualityComparer.Instance);
     readonly RenderState _state = new();
+    const int FlushTriangles = 2000;
     int _cameraStamp;
     bool _interfaceFailed;
 
@@ -208,7 +209,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (shader.program is ShaderProgram.Water or ShaderProgram.Dissolve) prog.material.Maps[2].Texture.Id = _textures.Bind(_noise, repeat: true, mipmapped: true);
 
         Matrix4x4 model = Matrix4x4.Transpose(it.model);
-        for (int c = 0; c < chunks.Length; c++) Rl.DrawMesh(chunks[c], prog.material, model);
+        for (int c = 0; c < chunks.Length; c++)
+        {
+            Rl.DrawMesh(chunks[c], prog.material, model);
+            // let the rasteriser start on a big chunk while the next ones are set up
+            if (chunks[c].TriangleCount >= FlushTriangles) GlConst.Flush();
+        }
         return chunks.Length;
     }
 
