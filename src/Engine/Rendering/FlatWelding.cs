@@ -50,6 +50,7 @@ internal static class FlatWelding
             return w;
         }
 
+        Span<int> r = stackalloc int[9];
         for (int s = 0; s < subMeshes.Count; s++)
         {
             int[] tris = subMeshes[s];
@@ -64,7 +65,9 @@ internal static class FlatWelding
 
                 int wa = WeldCorner(a), wb = WeldCorner(b), wc = WeldCorner(c);
                 // rotations keep the winding; the last corner is the one that carries the face
-                Span<int> r = stackalloc int[9] { wa, wb, wc, wb, wc, wa, wc, wa, wb };
+                r[0] = wa; r[1] = wb; r[2] = wc;
+                r[3] = wb; r[4] = wc; r[5] = wa;
+                r[6] = wc; r[7] = wa; r[8] = wb;
                 int pick = -1;
                 for (int k = 0; k < 3 && pick < 0; k++)
                 {

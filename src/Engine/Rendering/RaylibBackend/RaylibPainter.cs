@@ -107,11 +107,12 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
         if (vertices.Length > MaxVertices)
         {
             // too big for one index range: send it triangle by triangle
+            Span<Vertex2D> tri = stackalloc Vertex2D[3];
+            ReadOnlySpan<int> corners = stackalloc int[] { 0, 1, 2 };
             for (int k = 0; k < n; k += 3)
             {
-                Span<Vertex2D> tri = stackalloc Vertex2D[3];
                 if (!Fetch(vertices, indices[k], out tri[0]) || !Fetch(vertices, indices[k + 1], out tri[1]) || !Fetch(vertices, indices[k + 2], out tri[2])) continue;
-                Draw(texture, tri, stackalloc int[] { 0, 1, 2 });
+                Draw(texture, tri, corners);
             }
             return;
         }
