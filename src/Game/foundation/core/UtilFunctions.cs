@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Tweening;
 
 namespace IsleAngler.Game.Foundation;
 
@@ -21,10 +22,14 @@ public static class UtilFunctions
         for (int i = BigNumberSuffixes.Length - 1; i >= 0; i--)
         {
             var (threshold, suffix) = BigNumberSuffixes[i];
-            if (n > threshold) return (n / threshold).ToString("N2", CultureInfo.InvariantCulture) + suffix;
+            if (n > threshold) return Grouped(n / threshold, 2) + suffix;
         }
-        return n.ToString("N0", CultureInfo.InvariantCulture);
+        return Grouped(n, 0);
     }
+
+    // The runtime's "N" format rounds halves to even; prices and coins round halves away from zero.
+    static string Grouped(double v, int decimals) =>
+        Math.Round(v, decimals, MidpointRounding.AwayFromZero).ToString("N" + decimals, CultureInfo.InvariantCulture);
 
     /// <summary>Hours (not padded), minutes and seconds: 3725 → "1:02:05".</summary>
     public static string FormatTime(long seconds)
@@ -88,6 +93,18 @@ public static class UtilFunctions
     {
         float a = (angle - 90f) * (MathF.PI / 180f);
         return new Vector2(MathF.Cos(a) * radius, MathF.Sin(a) * radius);
+    }
+
+    /// <summary>
+    /// A little elastic bounce from 0.95 to full size, tagged with the object's instance id so a new
+    /// pop replaces a running one. It starts at once: the delay is not applied.
+    /// </summary>
+    public static void Pop(GameObject obj, float delay)
+    {
+        if (obj == null) return;
+        Tweens.Kill(obj.InstanceId);
+        obj.transform.localScale = new Vector3(0.95f);
+        obj.transform.TweenScale(1f, 0.5f).SetEase(Ease.OutElastic).SetId(obj.InstanceId);
     }
 
     public static bool IsNull(string text) => string.IsNullOrEmpty(text);
