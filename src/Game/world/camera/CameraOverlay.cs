@@ -34,7 +34,7 @@ public class CameraOverlay : Singleton<CameraOverlay>, IOverlayCamera
     void ApplyOverlayMode(OverlayMode mode)
     {
         overlayMode = mode;
-        if (mode == OverlayMode.NPCDialog && npcMirrorScreenSpacePosition != null) npcMirrorScreenSpacePosition.Refresh();
+        if (mode == OverlayMode.NPCDialog && npcMirrorScreenSpacePosition != null) npcMirrorScreenSpacePosition.UpdatePosition();
         grass?.SetActive(mode == OverlayMode.Fish);
         npc?.SetActive(mode == OverlayMode.NPCDialog);
         tournamentLeaders?.SetActive(mode == OverlayMode.TournamentLeaders);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Input;
 using IsleAngler.Engine.Interface;
+using IsleAngler.Engine.Maths;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.World;

@@ -1,56 +1,16 @@
 using System.Numerics;
-using IsleAngler.Engine.Core;
-using IsleAngler.Engine.Interface;
-using IsleAngler.Engine.Tweening;
+using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.World;
 
-/// <summary>The leave-boat button of the HUD, with the world buttons' show and hide animation.</summary>
-public class ExitBoatButton : Behaviour
+/// <summary>
+/// The leave-boat button. It sits at its own place in the HUD but shows and hides like the
+/// world-anchored buttons (created hidden, pops in, fades and shrinks out, takes touches only when shown).
+/// </summary>
+public class ExitBoatButton : TargetWorldPosition
 {
-    public CanvasGroup canvasGroup;
-    public bool available;
+    public override Vector3 GetTargetPosition() => transform.position;
 
-    string TweenId => gameObject.InstanceId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "targetWorldPosition";
-
-    protected override void Awake()
-    {
-        canvasGroup ??= GetComponent<CanvasGroup>();
-        if (canvasGroup != null)
-        {
-            canvasGroup.alpha = 0f;
-            SetTakesTouches(false);
-        }
-        transform.localScale = Vector3.Zero;
-    }
-
-    public void SetAvailable(bool available)
-    {
-        if (this.available == available) return;
-        this.available = available;
-        Tweens.Kill(TweenId);
-        var t = transform;
-        if (available)
-        {
-            t.localScale = Vector3.One * 0.75f;
-            if (canvasGroup != null) canvasGroup.alpha = 1f;
-            t.TweenScale(Vector3.One, 0.5f).SetEase(Ease.OutElastic).SetId(TweenId);
-        }
-        else
-        {
-            if (canvasGroup != null)
-                Tween.To(() => canvasGroup.alpha, a => canvasGroup.alpha = a, 0f, 0.2f).SetId(TweenId).SetTarget(canvasGroup);
-            t.TweenScale(Vector3.One * 0.5f, 0.2f).SetId(TweenId);
-        }
-        SetTakesTouches(available);
-    }
-
-    void SetTakesTouches(bool on)
-    {
-        if (canvasGroup == null) return;
-        canvasGroup.interactable = on;
-        canvasGroup.blocksRaycasts = on;
-    }
-
-    public bool IsAvailable() => available;
+    // a plain HUD button: it keeps its place instead of following a world point
+    protected override void LateUpdate() { }
 }

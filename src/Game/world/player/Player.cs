@@ -11,7 +11,7 @@ namespace IsleAngler.Game.World;
 /// The player's character: walks under the joystick, floats in the water, hops into and out of
 /// the boat, and drives the character animator.
 /// </summary>
-public class Player : Behaviour, ICastingPlayer
+public class Player : Behaviour, ICastingPlayer, IBoarding
 {
     public Transform spawnPositionDefault;
     public Transform spawnPositionShop;

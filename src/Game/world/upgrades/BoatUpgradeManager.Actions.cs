@@ -99,7 +99,7 @@ public partial class BoatUpgradeManager
             }
             PostTutorialGoals.CompletePostTutorialGoalStep(PostTutorialGoals.UnlockNewBoat);
             var data = m.GetBoatData(d.boatId);
-            if (data != null) NotificationManager.QueueBoatUnlockNotification(data);
+            if (data != null) NotificationManager.QueueBoatUnlockNotification(data.boatName, data.GetRarityColor());
         }
         else
         {
