@@ -18,7 +18,6 @@ internal sealed partial class PhysicsWorld
         try
         {
             Sync(transforms: true);
-            _jw.Gravity = Physics.gravity.ToJ();
             foreach (var rb in _bodies) BeforeStep(rb, dt);
             _jw.Step(dt, multiThread: false);
             foreach (var rb in _bodies) AfterStep(rb);
@@ -47,16 +46,12 @@ internal sealed partial class PhysicsWorld
 
         body.Damping = (1f - 1f / (1f + rb.linearDamping * dt), 1f - 1f / (1f + rb.angularDamping * dt));
 
-        if (rb.force != Vector3.Zero) body.AddForce(rb.force.ToJ());
-        if (rb.torque != Vector3.Zero)
-        {
-            body.SetActivationState(true);
-            body.Torque += rb.torque.ToJ();
-        }
-
-        Vector3 dv = rb.impulse / rb.mass + rb.velocityChange + rb.acceleration * dt;
-        Vector3 angular = rb.angularImpulse;
+        // Jitter turns forces into velocity one step late, so forces and gravity go straight into the velocity
+        // here; with one substep this is the same semi-implicit step, without the lag.
+        Vector3 dv = rb.impulse / rb.mass + rb.velocityChange + (rb.force / rb.mass + rb.acceleration) * dt;
+        if (rb.useGravity) dv += Physics.gravity * dt;
         Vector3 dw = rb.angularVelocityChange + rb.angularAcceleration * dt;
+        Vector3 angular = rb.angularImpulse + rb.torque * dt;
         if (angular != Vector3.Zero) dw += JVector.Transform(angular.ToJ(), body.Data.InverseInertiaWorld).ToN();
         if (dv != Vector3.Zero) body.Velocity += dv.ToJ();
         if (dw != Vector3.Zero) body.AngularVelocity += dw.ToJ();

@@ -57,7 +57,7 @@ internal sealed partial class PhysicsWorld
         var body = _jw.CreateRigidBody();
         body.Tag = rb;
         body.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        body.AffectedByGravity = rb.useGravity;
+        body.AffectedByGravity = false;
         body.Orientation = t.rotation.ToJ();
         body.Position = (t.position + Vector3.Transform(rb.appliedCom, t.rotation)).ToJ();
         body.SetMassInertia(JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, 0.1f * rb.mass), rb.mass);

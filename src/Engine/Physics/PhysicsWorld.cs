@@ -69,7 +69,8 @@ internal sealed partial class PhysicsWorld
         {
             // sleeping bodies would stop reporting trigger overlaps
             AllowDeactivation = false,
-            Gravity = Physics.gravity.ToJ(),
+            // gravity is applied with the other forces, see BeforeStep
+            Gravity = Jitter2.LinearMath.JVector.Zero,
             BroadPhaseFilter = _filter,
         };
         return w;

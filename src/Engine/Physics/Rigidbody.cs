@@ -53,15 +53,7 @@ public sealed class Rigidbody : Behaviour
     /// <summary>Angular damping per second, as <see cref="linearDamping"/>.</summary>
     public float angularDamping { get => _angularDamping; set => _angularDamping = float.IsFinite(value) ? Math.Max(0f, value) : 0f; }
 
-    public bool useGravity
-    {
-        get => _useGravity;
-        set
-        {
-            _useGravity = value;
-            if (body != null) body.AffectedByGravity = value;
-        }
-    }
+    public bool useGravity { get => _useGravity; set => _useGravity = value; }
 
     /// <summary>A kinematic body ignores forces and follows its transform. Switching keeps the pose and stops the body.</summary>
     public bool isKinematic

@@ -59,8 +59,8 @@ public class PointerTests
         using var host = new HeadlessHost(1080, 1920);
         var first = Canvas.Create("first", firstOrder);
         var second = Canvas.Create("second", secondOrder);
-        Ui.Image(first.transform, "first", new Vector2(100, 100)).color = global::IsleAngler.Engine.Maths.Color.red;
-        Ui.Image(second.transform, "second", new Vector2(100, 100)).color = global::IsleAngler.Engine.Maths.Color.blue;
+        Ui.Image(first.transform, "first", new Vector2(100, 100)).color = IsleAngler.Engine.Maths.Color.red;
+        Ui.Image(second.transform, "second", new Vector2(100, 100)).color = IsleAngler.Engine.Maths.Color.blue;
         Assert.Equal(expected, InterfaceRuntime.Raycast(new Vector2(540, 960)).name);
 
         // what a touch finds is what was drawn last

@@ -131,3 +131,22 @@ public class CoreUtilitiesTests
         Assert.Equal(y, p.Y, 5);
     }
 }
+
+public class PopTests
+{
+    [Fact]
+    public void APopBouncesBackToFullSizeAndANewPopReplacesTheRunningOne()
+    {
+        using var host = new Engine.Core.HeadlessHost();
+        var obj = new Engine.Core.GameObject("button");
+        UtilFunctions.Pop(obj, 2f);
+        Assert.Equal(new Vector3(0.95f), obj.transform.localScale);
+        host.StepSeconds(0.3f);
+        UtilFunctions.Pop(obj, 0f);
+        Assert.Equal(1, Engine.Tweening.Tweens.ActiveCount);
+        host.StepSeconds(0.45f);
+        Assert.NotEqual(1f, obj.transform.localScale.X);
+        host.StepSeconds(0.1f);
+        Assert.Equal(1f, obj.transform.localScale.X, 4);
+    }
+}

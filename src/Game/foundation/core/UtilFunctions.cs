@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Tweening;
 
 namespace IsleAngler.Game.Foundation;
 
@@ -92,6 +93,18 @@ public static class UtilFunctions
     {
         float a = (angle - 90f) * (MathF.PI / 180f);
         return new Vector2(MathF.Cos(a) * radius, MathF.Sin(a) * radius);
+    }
+
+    /// <summary>
+    /// A little elastic bounce from 0.95 to full size, tagged with the object's instance id so a new
+    /// pop replaces a running one. It starts at once: the delay is not applied.
+    /// </summary>
+    public static void Pop(GameObject obj, float delay)
+    {
+        if (obj == null) return;
+        Tweens.Kill(obj.InstanceId);
+        obj.transform.localScale = new Vector3(0.95f);
+        obj.transform.TweenScale(1f, 0.5f).SetEase(Ease.OutElastic).SetId(obj.InstanceId);
     }
 
     public static bool IsNull(string text) => string.IsNullOrEmpty(text);

@@ -1,4 +1,5 @@
 using IsleAngler.Engine.Maths;
+using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.World;
 
@@ -15,7 +16,9 @@ internal static class RarityColors
         new(0.95f, 0.25f, 0.35f), // masterwork
     };
 
-    public static Color Get(int rarity) => rarity >= 1 && rarity <= 5 ? Fallback[rarity] : Fallback[0];
+    public static Color Get(int rarity) =>
+        ColorReference.Instance != null ? ColorReference.GetRarityColor(rarity)
+        : rarity >= 1 && rarity <= 5 ? Fallback[rarity] : Fallback[0];
 
     public static Color Shadow(Color c) => new(c.r - 0.1f, c.g - 0.1f, c.b - 0.1f, c.a);
 }
