@@ -1,14 +1,20 @@
 using IsleAngler.Engine.Core;
+using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Scenes;
 
 /// <summary>Registers every scene of the game with the scene manager.</summary>
 public static class GameScenes
 {
-    public const string FirstScene = "Login";
+    public const string FirstScene = LoginScene.Name;
 
     public static void RegisterAll()
     {
-        SceneManager.Register("Login", 1, () => new GameObject("Login"));
+        SceneManager.Register(LoginScene.Name, LoginScene.BuildIndex, LoginScene.Build);
+        SceneManager.Register(HomeScene.Name, HomeScene.BuildIndex, HomeScene.Build);
+        SceneManager.Register(ShopScene.Name, ShopScene.BuildIndex, ShopScene.Build);
+        SceneManager.Register(VoyageScene.Name, VoyageScene.BuildIndex, VoyageScene.Build);
+        foreach (FishingMapType map in Enum.GetValues<FishingMapType>())
+            SceneManager.Register(ExpeditionScene.NameOf(map), ExpeditionScene.FirstBuildIndex + (int)map, () => ExpeditionScene.Build(map));
     }
 }

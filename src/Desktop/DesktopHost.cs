@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using IsleAngler.Desktop.Showcase;
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Input;
+using IsleAngler.Engine.Rendering;
+using IsleAngler.Engine.Rendering.RaylibBackend;
+using IsleAngler.Engine.Services;
+using IsleAngler.Game.Scenes;
+using Raylib_cs;
+
+namespace IsleAngler.Desktop;
+
+/// <summary>The window and its frame loop.</summary>
+internal sealed class DesktopHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const string Title = "Isle Angler";
+    // follows the app settings once they expose a frame rate (30 or 60)
+    public const int TargetFrameRate = 60;
+
+    readonly DesktopOptions _options;
+    readonly string _dataDir;
+    volatile bool _quitRequested;
+
+    public DesktopHost(DesktopOptions options, string dataDir)
+    {
+        _options = options;
+        _dataDir = dataDir;
+    }
+
+    public int Run()
+    {
+        ScriptedInput script = null;
+        if (_options.InputScript != null) script = ScriptedInput.Parse(File.ReadLines(_options.InputScript));
+
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
+        Raylib.SetWindowMinSize(90, 160);
+        Raylib.SetTargetFPS(0); // paced below, so frame times can be measured without the wait
+
+        var renderer = new RaylibRenderer();
+        var windowInput = new WindowInput();
+        var stats = _options.StatsFile != null ? new FrameStats() : null;
+        int frames = 0;
+        try
+        {
+            World.Reset();
+            var viewport = GameViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Screen.SetSize(viewport.Width, viewport.Height);
+            windowInput.Viewport = viewport;
+            Input.Source = script != null ? script : windowInput;
+            Input.DevKeys = _options.Dev;
+
+            StoreHookup.Open(_dataDir);
+            GameLoop.Render += renderer.RenderFrame;
+
+            GameScenes.RegisterAll();
+            ShowcaseScenes.Register();
+            string first = _options.Scene ?? GameScenes.FirstScene;
+            if (!SceneManager.Has(first)) throw new ArgumentException($"no scene named '{first}'");
+            SceneManager.LoadNow(first);
+            Log.Info($"started in scene '{first}', data in {_dataDir}");
+
+            double period = 1.0 / TargetFrameRate;
+            var clock = Stopwatch.StartNew();
+            double last = clock.Elapsed.TotalSeconds - period;
+            while (!_quitRequested && !Raylib.WindowShouldClose())
+            {
+                double start = clock.Elapsed.TotalSeconds;
+                float dt = (float)(start - last);
+                last = start;
+
+                var vp = GameViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                if (vp.Width != Screen.width || vp.Height != Screen.height || !vp.Equals(windowInput.Viewport))
+                {
+                    Screen.SetSize(vp.Width, vp.Height);
+                    windowInput.Viewport = vp;
+                }
+                string scene = SceneManager.ActiveSceneName;
+
+                Raylib.BeginDrawing();
+                GameLoop.RunFrame(dt);
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                renderer.Present(vp.X, vp.Y, vp.Width, vp.Height);
+                Raylib.EndDrawing();
+                frames++;
+
+                double work = clock.Elapsed.TotalSeconds - start;
+                if (_options.Frames >= 0 && frames >= _options.Frames) { stats?.Record(scene, work * 1000, work * 1000, RenderStats.drawCalls, RenderStats.triangles); break; }
+                Pace(clock, start + period);
+                stats?.Record(scene, work * 1000, (clock.Elapsed.TotalSeconds - start) * 1000, RenderStats.drawCalls, RenderStats.triangles);
+            }
+            Log.Info($"quitting after {frames} frames");
+        }
+        finally
+        {
+            // save first: a failing screenshot must not cost the player's progress
+            StoreHookup.Close();
+            if (_options.Screenshot != null) SaveScreenshot(renderer, _options.Screenshot);
+            if (stats != null) stats.Write(_options.StatsFile);
+            GameLoop.Render -= renderer.RenderFrame;
+            renderer.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true; // leave through the normal path: save, then exit 0
+        _quitRequested = true;
+    }
+
+    static void Pace(Stopwatch clock, double until)
+    {
+        double left = until - clock.Elapsed.TotalSeconds;
+        if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(left - 0.0015));
+        while (clock.Elapsed.TotalSeconds < until) Thread.SpinWait(50);
+    }
+
+    static void SaveScreenshot(RaylibRenderer renderer, string path)
+    {
+        try
+        {
+            string dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            if (!renderer.SaveScreenshot(path)) Log.Error($"could not write the screenshot {path}");
+        }
+        catch (Exception e) { Log.Exception(e, "saving the screenshot"); }
+    }
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using IsleAngler.Engine.Maths;
+using IsleAngler.Engine.Rendering;
+using static IsleAngler.Desktop.Showcase.LowPolyBuilder;
+
+namespace IsleAngler.Desktop.Showcase;
+
+/// <summary>Procedural low-poly models for the render check and benchmark scenes.</summary>
+internal static class ShowcaseModels
+{
+    static readonly Color32 Sand = Rgb(0xE8D39A), WetSand = Rgb(0xC9B27A), SeaBed = Rgb(0xB89E6A);
+    static readonly Color32 Grass = Rgb(0x6DBE45), DarkGrass = Rgb(0x4E9F3A), Rock = Rgb(0x9A9AA4);
+
+    /// <summary>Deterministic value in [0, 1) for a lattice point.</summary>
+    static float Hash(int x, int y, int seed)
+    {
+        uint h = (uint)(x * 73856093 ^ y * 19349663 ^ seed * 83492791);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        h ^= h >> 16;
+        return (h & 0xFFFF) / 65536f;
+    }
+
+    /// <summary>Height of the island ground (sea bed included) at a point.</summary>
+    public static float IslandHeight(float x, float z, float radius, float top)
+    {
+        float r = MathF.Sqrt(x * x + z * z);
+        float a = MathF.Atan2(z, x);
+        float wobble = 1f + 0.16f * MathF.Sin(3f * a + 1.1f) + 0.07f * MathF.Sin(5f * a - 0.4f);
+        float t = r / (radius * wobble);
+        float land = Mathx.SmoothStep(0f, 1f, Mathx.Clamp01((1.25f - t) / 1.05f));
+        float hill = MathF.Exp(-((x + 1.5f) * (x + 1.5f) + (z - 1.5f) * (z - 1.5f)) / (radius * radius * 0.18f));
+        return -3.4f + (top * 0.55f + 3.4f) * land + top * 0.55f * hill * land;
+    }
+
+    /// <summary>Island and sea bed as one flat-shaded grid.</summary>
+    public static Mesh Island(float halfSize, float cell, float radius, float top, int seed)
+    {
+        var b = new LowPolyBuilder();
+        int n = (int)MathF.Ceiling(halfSize * 2f / cell);
+        var p = new Vector3[(n + 1) * (n + 1)];
+        for (int j = 0; j <= n; j++)
+        for (int i = 0; i <= n; i++)
+        {
+            float x = -halfSize + i * cell + (Hash(i, j, seed) - 0.5f) * cell * 0.55f;
+            float z = -halfSize + j * cell + (Hash(i, j, seed + 7) - 0.5f) * cell * 0.55f;
+            float y = IslandHeight(x, z, radius, top) + (Hash(i, j, seed + 13) - 0.5f) * 0.28f;
+            p[j * (n + 1) + i] = new Vector3(x, y, z);
+        }
+        for (int j = 0; j < n; j++)
+        for (int i = 0; i < n; i++)
+        {
+            Vector3 a = p[j * (n + 1) + i], c = p[j * (n + 1) + i + 1];
+            Vector3 d = p[(j + 1) * (n + 1) + i], e = p[(j + 1) * (n + 1) + i + 1];
+            b.FaceUp(a, d, c, GroundColor(a, d, c, i, j, seed));
+            b.FaceUp(c, d, e, GroundColor(c, d, e, i + 31, j, seed));
+        }
+        return b.Build("Island");
+    }
+
+    static Color32 GroundColor(Vector3 a, Vector3 b, Vector3 c, int i, int j, int seed)
+    {
+        float y = (a.Y + b.Y + c.Y) / 3f;
+        Vector3 n = Vec.Normalized(Vector3.Cross(b - a, c - a));
+        float steep = 1f - MathF.Abs(n.Y);
+        Color32 baseColor = y < -1.2f ? SeaBed : y < -0.15f ? WetSand : y < 0.45f ? Sand
+            : steep > 0.42f || y > 3.3f ? Rock : (Hash(i, j, seed + 3) < 0.5f ? Grass : DarkGrass);
+        return Shade(baseColor, 0.93f + Hash(i, j, seed + 5) * 0.12f);
+    }
+
+    /// <summary>A curved trunk with a crown of drooping fronds.</summary>
+    public static void PalmTree(LowPolyBuilder b, Vector3 at, float height, float lean, float yaw, int seed)
+    {
+        Color32 bark = Rgb(0x9C6B3E), barkDark = Rgb(0x7E5330), leaf = Rgb(0x3FAE49), leafDark = Rgb(0x2F8C3C);
+        const int sides = 5, segs = 6;
+        var dir = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+        Vector3 Spine(float t) => at + new Vector3(0, t * height, 0) + dir * (lean * t * t * height);
+        Vector3[] ring = new Vector3[sides], next = new Vector3[sides];
+        for (int s = 0; s <= segs; s++)
+        {
+            float t = s / (float)segs;
+            float r = Mathx.LerpUnclamped(0.2f, 0.11f, t);
+            Vector3 c = Spine(t);
+            for (int k = 0; k < sides; k++)
+            {
+                float a = k * MathF.Tau / sides + s * 0.35f;
+                next[k] = c + new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
+            }
+            if (s > 0)
+            {
+                Vector3 mid = Spine(t - 0.5f / segs);
+                Color32 col = s % 2 == 0 ? bark : barkDark;
+                for (int k = 0; k < sides; k++)
+                {
+                    int k2 = (k + 1) % sides;
+                    b.Face(ring[k], ring[k2], next[k], col, mid);
+                    b.Face(ring[k2], next[k2], next[k], col, mid);
+                }
+            }
+            (ring, next) = (next, ring);
+        }
+        Vector3 crown = Spine(1f);
+        int fronds = 7;
+        for (int f = 0; f < fronds; f++)
+        {
+            float a = f * MathF.Tau / fronds + Hash(f, seed, 3) * 0.5f;
+            var out1 = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
+            var side = new Vector3(-out1.Z, 0, out1.X);
+            float len = height * (0.55f + Hash(f, seed, 4) * 0.2f);
+            Vector3 prevL = crown, prevR = crown, prevC = crown;
+            for (int s = 1; s <= 3; s++)
+            {
+                float t = s / 3f;
+                Vector3 c = crown + out1 * (len * t) + new Vector3(0, 0.35f * t - 0.9f * t * t, 0) * len * 0.6f;
+                float w = len * 0.22f * MathF.Sin(MathF.PI * MathF.Min(1f, t * 1.15f)) + 0.02f;
+                Vector3 l = c + side * w + new Vector3(0, -w * 0.35f, 0), r = c - side * w + new Vector3(0, -w * 0.35f, 0);
+                Color32 col = s % 2 == 0 ? leaf : leafDark;
+                // both sides, so the frond is lit from above and below
+                b.FaceUp(prevC, c, l, col); b.FaceDown(prevC, c, l, Shade(col, 0.8f));
+                b.FaceUp(prevC, r, c, col); b.FaceDown(prevC, r, c, Shade(col, 0.8f));
+                if (s > 1)
+                {
+                    b.FaceUp(prevC, l, prevL, col); b.FaceDown(prevC, l, prevL, Shade(col, 0.8f));
+                    b.FaceUp(prevC, prevR, r, col); b.FaceDown(prevC, prevR, r, Shade(col, 0.8f));
+                }
+                prevL = l; prevR = r; prevC = c;
+            }
+        }
+    }
+
+    /// <summary>A lumpy boulder (a jittered icosahedron).</summary>
+    public static void Boulder(LowPolyBuilder b, Vector3 at, float size, int seed, Color32? tint = null)
+    {
+        float t = (1f + MathF.Sqrt(5f)) / 2f;
+        var v = new Vector3[]
+        {
+            new(-1, t, 0), new(1, t, 0), new(-1, -t, 0), new(1, -t, 0),
+            new(0, -1, t), new(0, 1, t), new(0, -1, -t), new(0, 1, -t),
+            new(t, 0, -1), new(t, 0, 1), new(-t, 0, -1), new(-t, 0, 1),
+        };
+        for (int i = 0; i < v.Length; i++)
+        {
+            float k = 0.75f + Hash(i, seed, 9) * 0.5f;
+            v[i] = at + Vector3.Normalize(v[i]) * size * k * new Vector3(1f, 0.7f, 1f);
+        }
+        int[] f =
+        {
+            0, 11, 5, 0, 5, 1, 0, 1, 7, 0, 7, 10, 0, 10, 11, 1, 5, 9, 5, 11, 4, 11, 10, 2, 10, 7, 6, 7, 1, 8,
+            3, 9, 4, 3, 4, 2, 3, 2, 6, 3, 6, 8, 3, 8, 9, 4, 9, 5, 2, 4, 11, 6, 2, 10, 8, 6, 7, 9, 8, 1,
+        };
+        Color32 col = tint ?? Rock;
+        for (int i = 0; i < f.Length; i += 3)
+            b.Face(v[f[i]], v[f[i + 1]], v[f[i + 2]], Shade(col, 0.88f + Hash(i, seed, 2) * 0.2f), at);
+    }
+
+    /// <summary>An axis-aligned box.</summary>
+    public static void Box(LowPolyBuilder b, Vector3 center, Vector3 size, Color32 col)
+    {
+        Vector3 h = size * 0.5f;
+        Vector3 P(int x, int y, int z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
+        void Quad(Vector3 a, Vector3 c1, Vector3 c2, Vector3 d)
+        {
+            b.Face(a, c1, c2, col, center);
+            b.Face(a, c2, d, col, center);
+        }
+        Quad(P(-1, 1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1));
+        Quad(P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1), P(-1, -1, 1));
+        Quad(P(-1, -1, -1), P(-1, 1, -1), P(1, 1, -1), P(1, -1, -1));
+        Quad(P(-1, -1, 1), P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1));
+        Quad(P(-1, -1, -1), P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1));
+        Quad(P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), P(1, -1, 1));
+    }
+
+    /// <summary>A striped float with a cone top.</summary>
+    public static Mesh Buoy()
+    {
+        var b = new LowPolyBuilder();
+        Color32 red = Rgb(0xE2463A), white = Rgb(0xF4F1EA);
+        const int sides = 10;
+        float[] ys = { -0.25f, 0.15f, 0.45f, 0.75f };
+        float[] rs = { 0.42f, 0.45f, 0.42f, 0.34f };
+        for (int s = 0; s + 1 < ys.Length; s++)
+        {
+            var centre = new Vector3(0, (ys[s] + ys[s + 1]) * 0.5f, 0);
+            for (int k = 0; k < sides; k++)
+            {
+                float a0 = k * MathF.Tau / sides, a1 = (k + 1) * MathF.Tau / sides;
+                Vector3 p00 = new(MathF.Cos(a0) * rs[s], ys[s], MathF.Sin(a0) * rs[s]);
+                Vector3 p10 = new(MathF.Cos(a1) * rs[s], ys[s], MathF.Sin(a1) * rs[s]);
+                Vector3 p01 = new(MathF.Cos(a0) * rs[s + 1], ys[s + 1], MathF.Sin(a0) * rs[s + 1]);
+                Vector3 p11 = new(MathF.Cos(a1) * rs[s + 1], ys[s + 1], MathF.Sin(a1) * rs[s + 1]);
+                Color32 c = s % 2 == 0 ? red : white;
+                b.Face(p00, p10, p01, c, centre);
+                b.Face(p10, p11, p01, c, centre);
+            }
+        }
+        var tip = new Vector3(0, 1.15f, 0);
+        for (int k = 0; k < sides; k++)
+        {
+            float a0 = k * MathF.Tau / sides, a1 = (k + 1) * MathF.Tau / sides;
+            b.Face(new Vector3(MathF.Cos(a0) * 0.34f, 0.75f, MathF.Sin(a0) * 0.34f), new Vector3(MathF.Cos(a1) * 0.34f, 0.75f, MathF.Sin(a1) * 0.34f), tip, red, new Vector3(0, 0.85f, 0));
+            b.Face(new Vector3(MathF.Cos(a0) * 0.42f, -0.25f, MathF.Sin(a0) * 0.42f), new Vector3(MathF.Cos(a1) * 0.42f, -0.25f, MathF.Sin(a1) * 0.42f), new Vector3(0, -0.25f, 0), white, new Vector3(0, 0.3f, 0));
+        }
+        return b.Build("Buoy");
+    }
+
+    /// <summary>A sphere seen from inside; v runs from the horizon (0) to the zenith (1).</summary>
+    public static Mesh SkyDome(float radius)
+    {
+        const int lon = 32, lat = 12;
+        var verts = new List<Vector3>();
+        var uv = new List<Vector2>();
+        for (int j = 0; j <= lat; j++)
+        {
+            float el = -0.25f * MathF.PI + j / (float)lat * 0.75f * MathF.PI; // from below the horizon to the top
+            for (int i = 0; i <= lon; i++)
+            {
+                float az = i / (float)lon * MathF.Tau;
+                verts.Add(new Vector3(MathF.Cos(el) * MathF.Cos(az), MathF.Sin(el), MathF.Cos(el) * MathF.Sin(az)) * radius);
+                uv.Add(new Vector2(i / (float)lon, MathF.Sqrt(MathF.Max(0f, MathF.Sin(el)))));
+            }
+        }
+        var tris = new List<int>();
+        for (int j = 0; j < lat; j++)
+        for (int i = 0; i < lon; i++)
+        {
+            int a = j * (lon + 1) + i, c = a + 1, d = a + lon + 1, e = d + 1;
+            tris.AddRange(new[] { a, c, d, c, e, d });
+        }
+        var m = new Mesh { name = "Sky", vertices = verts.ToArray(), uv = uv.ToArray() };
+        m.SetTriangles(tris.ToArray(), 0);
+        return m;
+    }
+
+    /// <summary>A flat grid for the sea surface.</summary>
+    public static Mesh WaterPlane(float halfSize, int cells)
+    {
+        var verts = new Vector3[(cells + 1) * (cells + 1)];
+        var normals = new Vector3[verts.Length];
+        var uv = new Vector2[verts.Length];
+        for (int j = 0; j <= cells; j++)
+        for (int i = 0; i <= cells; i++)
+        {
+            int k = j * (cells + 1) + i;
+            float x = -halfSize + 2f * halfSize * i / cells, z = -halfSize + 2f * halfSize * j / cells;
+            verts[k] = new Vector3(x, 0, z);
+            normals[k] = Vector3.UnitY;
+            uv[k] = new Vector2(i / (float)cells, j / (float)cells);
+        }
+        var tris = new int[cells * cells * 6];
+        int t = 0;
+        for (int j = 0; j < cells; j++)
+        for (int i = 0; i < cells; i++)
+        {
+            int a = j * (cells + 1) + i, c = a + 1, d = a + cells + 1, e = d + 1;
+            tris[t++] = a; tris[t++] = d; tris[t++] = c;
+            tris[t++] = c; tris[t++] = d; tris[t++] = e;
+        }
+        var m = new Mesh { name = "Sea", vertices = verts, normals = normals, uv = uv };
+        m.SetTriangles(tris, 0);
+        return m;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Maths;
+using IsleAngler.Engine.Rendering;
+using static IsleAngler.Desktop.Showcase.LowPolyBuilder;
+
+namespace IsleAngler.Desktop.Showcase;
+
+/// <summary>
+/// Scenes of the desktop program itself (reached with --scene): a render check showing each kind
+/// of drawing, and a benchmark scene of about 100,000 lit triangles in fog.
+/// </summary>
+internal static class ShowcaseScenes
+{
+    public const string RenderCheck = "RenderCheck";
+    public const string RenderBench = "RenderBench";
+
+    public static void Register()
+    {
+        SceneManager.Register(RenderCheck, -1, BuildRenderCheck);
+        SceneManager.Register(RenderBench, -1, BuildRenderBench);
+    }
+
+    static void Lighting()
+    {
+        RenderSettings.ambientLight = new Color(0.40f, 0.45f, 0.56f, 1f);
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = new Color(0.80f, 0.90f, 0.96f, 1f);
+        RenderSettings.fogStartDistance = 35f;
+        RenderSettings.fogEndDistance = 190f;
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Quat.Euler(48f, -38f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.color = new Color(1f, 0.95f, 0.84f, 1f);
+        light.intensity = 0.8f;
+    }
+
+    static Camera MainCamera(Vector3 at, Vector3 lookAt, float fov)
+    {
+        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        go.transform.position = at;
+        go.transform.LookAt(lookAt);
+        var cam = go.AddComponent<Camera>();
+        cam.fieldOfView = fov;
+        cam.nearClipPlane = 0.3f;
+        cam.farClipPlane = 1200f;
+        cam.backgroundColor = RenderSettings.fogColor;
+        cam.cullingMask = ~RenderLayers.UIOverlayMask;
+        return cam;
+    }
+
+    static GameObject MeshObject(string name, Mesh mesh, Material mat, Transform parent = null)
+    {
+        var go = new GameObject(name);
+        if (parent != null) go.transform.SetParent(parent, false);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = mat;
+        return go;
+    }
+
+    static void SkyAndSea(Vector3 centre)
+    {
+        var sky = new Material(Shader.Sky) { name = "Sky" };
+        sky.SetColor("_TopColor", new Color(0.30f, 0.58f, 0.92f, 1f));
+        sky.SetColor("_BottomColor", RenderSettings.fogColor);
+        MeshObject("Sky", ShowcaseModels.SkyDome(800f), sky).transform.position = centre;
+
+        var water = new Material(Shader.Water) { name = "Sea" };
+        MeshObject("Sea", ShowcaseModels.WaterPlane(420f, 60), water).transform.position = new Vector3(centre.X, 0f, centre.Z);
+    }
+
+    static void BuildRenderCheck()
+    {
+        Lighting();
+        MainCamera(new Vector3(3f, 9f, -27f), new Vector3(0f, 2.2f, 2f), 50f);
+        SkyAndSea(Vector3.Zero);
+
+        var lit = new Material(Shader.Lit) { name = "Low poly" };
+        var island = MeshObject("Island", ShowcaseModels.Island(34f, 1.1f, 8.5f, 4.2f, 11), lit);
+
+        // trees, rocks and a jetty as many small meshes, joined by static batching
+        var props = new GameObject("Props");
+        var spots = new (float x, float z, float h, float lean, float yaw)[]
+        {
+            (-3.5f, 1.0f, 4.6f, 0.22f, 2.2f), (-1.2f, 3.6f, 5.2f, 0.16f, 0.6f), (1.8f, 2.2f, 4.0f, 0.25f, -0.7f),
+            (-5.6f, 3.2f, 3.8f, 0.28f, 2.8f), (3.6f, 4.4f, 4.4f, 0.2f, -1.4f), (0.4f, 6.0f, 3.6f, 0.18f, 1.0f),
+        };
+        int seed = 1;
+        foreach (var s in spots)
+        {
+            var b = new LowPolyBuilder();
+            float y = ShowcaseModels.IslandHeight(s.x, s.z, 8.5f, 4.2f) - 0.1f;
+            ShowcaseModels.PalmTree(b, new Vector3(s.x, y, s.z), s.h, s.lean, s.yaw, seed++);
+            MeshObject("Palm", b.Build("Palm"), lit, props.transform);
+        }
+        var rocks = new (float x, float z, float size)[] { (4.6f, -3.6f, 0.9f), (5.4f, -2.6f, 0.55f), (-6.8f, -2.2f, 1.1f), (-2.6f, -6.6f, 0.7f), (6.5f, 1.5f, 0.8f) };
+        foreach (var r in rocks)
+        {
+            var b = new LowPolyBuilder();
+            float y = ShowcaseModels.IslandHeight(r.x, r.z, 8.5f, 4.2f);
+            ShowcaseModels.Boulder(b, new Vector3(r.x, y + r.size * 0.25f, r.z), r.size, seed++);
+            MeshObject("Rock", b.Build("Rock"), lit, props.transform);
+        }
+        Color32 wood = Rgb(0xA8743F), woodDark = Rgb(0x86592F);
+        for (int i = 0; i < 7; i++)
+        {
+            var b = new LowPolyBuilder();
+            float z = -6.3f - i * 0.72f;
+            ShowcaseModels.Box(b, new Vector3(-0.9f, 0.55f, z), new Vector3(1.9f, 0.12f, 0.62f), i % 2 == 0 ? wood : woodDark);
+            if (i % 2 == 0)
+            {
+                ShowcaseModels.Box(b, new Vector3(-1.75f, -0.4f, z), new Vector3(0.18f, 2.0f, 0.18f), woodDark);
+                ShowcaseModels.Box(b, new Vector3(-0.05f, -0.4f, z), new Vector3(0.18f, 2.0f, 0.18f), woodDark);
+            }
+            MeshObject("Plank", b.Build("Plank"), lit, props.transform);
+        }
+        StaticBatching.Combine(props);
+        _ = island;
+
+        // a float with a highlight, and a fishing line from the jetty to it
+        var buoy = MeshObject("Buoy", ShowcaseModels.Buoy(), lit);
+        buoy.transform.position = new Vector3(3.2f, 0f, -9.5f);
+        buoy.AddComponent<Outline>().color = new Color(1f, 0.86f, 0.2f, 1f);
+        var bob = buoy.AddComponent<Bobbing>();
+        bob.amplitude = 0.12f;
+
+        var lineGo = new GameObject("Fishing line");
+        var line = lineGo.AddComponent<LineRenderer>();
+        line.startWidth = 0.035f;
+        line.endWidth = 0.025f;
+        line.startColor = new Color(1f, 1f, 1f, 0.95f);
+        line.endColor = new Color(1f, 1f, 1f, 0.8f);
+        var arc = lineGo.AddComponent<LineArc>();
+        arc.from = new Vector3(-0.2f, 2.2f, -10.4f);
+        arc.target = buoy.transform;
+        arc.sag = 0.9f;
+    }
+
+    static void BuildRenderBench()
+    {
+        Lighting();
+        MainCamera(new Vector3(0f, 14f, -30f), new Vector3(0f, 0f, 6f), 55f);
+        SkyAndSea(Vector3.Zero);
+        var lit = new Material(Shader.Lit) { name = "Low poly" };
+        // the island grid gives about 72,000 triangles; the forest the rest
+        var island = MeshObject("Island", ShowcaseModels.Island(30f, 0.32f, 15f, 5f, 5), lit);
+        int triangles = island.GetComponent<MeshFilter>().sharedMesh.triangleCount;
+        var forest = new GameObject("Forest");
+        int seed = 100;
+        var rng = new Random(7);
+        while (triangles < 100_000)
+        {
+            float a = (float)rng.NextDouble() * MathF.Tau, r = 2f + (float)rng.NextDouble() * 11f;
+            float x = MathF.Cos(a) * r, z = MathF.Sin(a) * r;
+            float y = ShowcaseModels.IslandHeight(x, z, 15f, 5f);
+            if (y < 0.6f) continue;
+            var b = new LowPolyBuilder();
+            ShowcaseModels.PalmTree(b, new Vector3(x, y - 0.1f, z), 2.5f + (float)rng.NextDouble() * 2f, 0.2f, a, seed++);
+            triangles += b.TriangleCount;
+            MeshObject("Palm", b.Build("Palm"), lit, forest.transform);
+        }
+        StaticBatching.Combine(forest);
+    }
+}

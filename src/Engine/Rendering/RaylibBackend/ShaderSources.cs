@@ -1,0 +1,278 @@
+namespace IsleAngler.Engine.Rendering.RaylibBackend;
+
+/// <summary>GLSL 330 sources of our programs (attribute and matrix names are the ones raylib binds).</summary>
+internal static class ShaderSources
+{
+    public const string CommonVertex = """
+        #version 330
+        // Shared vertex stage: world position, normal, colour and texture coordinate for the fragment.
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+
+        out vec3 fragWorld;
+        out vec2 fragUV;
+        out vec4 fragColor;
+
+        void main()
+        {
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragUV = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitVertex = """
+        #version 330
+        // Lighting and fog per vertex: low-poly faces are flat anyway, and it keeps the fragment work small.
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+
+        uniform vec3 _CameraPos;
+        uniform vec3 _LightDir;     // direction the light travels
+        uniform vec3 _LightColor;   // colour times intensity
+        uniform vec3 _Ambient;
+        uniform vec3 _FogParams;    // start, end, on
+
+        out vec2 fragUV;
+        out vec4 fragColor;
+        out float fragFog;
+
+        void main()
+        {
+            vec3 world = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            // wrapped diffuse: the shadow side keeps some shape instead of going flat
+            float wrap = clamp((dot(n, -_LightDir) + 0.4) / 1.4, 0.0, 1.0);
+            vec3 sky = _Ambient * (0.85 + 0.15 * n.y);
+            fragColor = vec4(vertexColor.rgb * (sky + _LightColor * wrap * wrap), vertexColor.a);
+            fragUV = vertexTexCoord;
+            float d = length(world - _CameraPos);
+            fragFog = _FogParams.z > 0.5 ? clamp((_FogParams.y - d) / max(_FogParams.y - _FogParams.x, 0.0001), 0.0, 1.0) : 1.0;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec2 fragUV;
+        in vec4 fragColor;
+        in float fragFog;
+
+        uniform sampler2D texture0;
+        uniform vec4 _Color;
+        uniform vec3 _FogColor;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 c = texture(texture0, fragUV) * fragColor * _Color;
+            c.rgb = mix(_FogColor, c.rgb, fragFog);
+            finalColor = c;
+        }
+        """;
+
+    public const string UnlitFragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec2 fragUV;
+        in vec4 fragColor;
+
+        uniform sampler2D texture0;
+        uniform vec4 _Color;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 c = texture(texture0, fragUV) * fragColor * _Color;
+            if (c.a < 0.002) discard;
+            finalColor = c;
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec2 fragUV;
+        in vec4 fragColor;
+
+        uniform sampler2D texture0;
+        uniform float _HasMainTex;
+        uniform vec4 _Tint;
+        uniform float _VOffset;
+        uniform vec4 _TopColor;
+        uniform vec4 _BottomColor;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            float v = fragUV.y + _VOffset;
+            vec4 c = _HasMainTex > 0.5
+                ? texture(texture0, vec2(fragUV.x, clamp(v, 0.0, 1.0)))
+                : mix(_BottomColor, _TopColor, smoothstep(0.0, 1.0, clamp(v, 0.0, 1.0)));
+            finalColor = vec4((c * _Tint * fragColor).rgb, 1.0);
+        }
+        """;
+
+    public const string DissolveFragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec2 fragUV;
+        in vec4 fragColor;
+
+        uniform sampler2D texture0;   // sprite
+        uniform sampler2D texture2;   // noise
+        uniform vec4 _Color;
+        uniform float _Cutoff;
+        uniform vec4 _EdgeColor;
+        uniform float _EdgeWidth;
+        uniform float _NoiseScale;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 c = texture(texture0, fragUV) * fragColor * _Color;
+            float n = texture(texture2, fragUV * _NoiseScale).r;
+            if (n < _Cutoff || c.a < 0.002) discard;
+            if (_Cutoff > 0.0)
+            {
+                float edge = 1.0 - smoothstep(_Cutoff, _Cutoff + max(_EdgeWidth, 0.0001), n);
+                c.rgb = mix(c.rgb, _EdgeColor.rgb, edge * _EdgeColor.a);
+            }
+            finalColor = c;
+        }
+        """;
+
+    public const string OutlineVertex = """
+        #version 330
+        // Inverted hull: push each vertex out along its normal by a fixed number of screen pixels.
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+
+        uniform mat4 mvp;
+        uniform float _OutlineWidth;
+        uniform vec2 _ScreenSize;
+
+        void main()
+        {
+            vec4 clip = mvp * vec4(vertexPosition, 1.0);
+            vec2 n = (mvp * vec4(vertexNormal, 0.0)).xy * _ScreenSize;
+            float len = length(n);
+            vec2 dir = len > 1e-6 ? n / len : vec2(0.0);
+            clip.xy += dir * _OutlineWidth * 2.0 / _ScreenSize * clip.w;
+            gl_Position = clip;
+        }
+        """;
+
+    public const string OutlineFragment = """
+        #version 330
+        uniform vec4 _OutlineColor;
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = _OutlineColor;
+        }
+        """;
+
+    public const string WaterFragment = """
+        #version 330
+        // Cartoon sea: colour by how deep the ground lies below the surface, foam bands where it is
+        // shallow (noise cut off by depth), and a fall-off colour towards the horizon.
+        in vec3 fragWorld;
+        in vec2 fragUV;
+        in vec4 fragColor;
+
+        uniform sampler2D texture1;   // depth of the opaque scene
+        uniform sampler2D texture2;   // noise: r foam, g and b distortion
+
+        uniform vec4 _DepthGradientShallow;
+        uniform vec4 _DepthGradientDeep;
+        uniform vec4 _FalloffColor;
+        uniform vec4 _FoamColor;
+        uniform float _FalloffStart;
+        uniform float _FalloffDistance;
+        uniform float _SurfaceNoise;
+        uniform float _SurfaceDistortion;
+        uniform float _DepthMaxDistance;
+        uniform float _FoamDistance;
+        uniform float _SurfaceNoiseCutoff;
+        uniform float _SurfaceDistortionAmount;
+
+        uniform vec4 _Time;
+        uniform vec2 _ScreenSize;
+        uniform vec2 _ZParams;        // near, far
+        uniform vec3 _CameraPos;
+        uniform vec3 _LightDir;
+        uniform vec3 _LightColor;
+        uniform vec3 _FogColor;
+        uniform vec3 _FogParams;
+
+        out vec4 finalColor;
+
+        float EyeDepth(float d)
+        {
+            float z = d * 2.0 - 1.0;
+            float n = _ZParams.x, f = _ZParams.y;
+            return 2.0 * n * f / (f + n - z * (f - n));
+        }
+
+        void main()
+        {
+            vec2 screenUV = gl_FragCoord.xy / _ScreenSize;
+            float below = max(EyeDepth(texture(texture1, screenUV).r) - EyeDepth(gl_FragCoord.z), 0.0);
+
+            vec4 water = mix(_DepthGradientShallow, _DepthGradientDeep, clamp(below / max(_DepthMaxDistance, 0.0001), 0.0, 1.0));
+
+            float dist = length(fragWorld - _CameraPos);
+            float fall = clamp((dist - _FalloffStart) / max(_FalloffDistance, 0.0001), 0.0, 1.0);
+            water = mix(water, vec4(_FalloffColor.rgb, max(water.a, _FalloffColor.a)), fall);
+
+            vec2 xz = fragWorld.xz;
+            float t = _Time.y;
+            vec2 distortion = (texture(texture2, xz * _SurfaceDistortion + vec2(t * 0.011, -t * 0.007)).gb * 2.0 - 1.0) * _SurfaceDistortionAmount;
+            vec2 noiseUV = xz * _SurfaceNoise + vec2(t * 0.025, t * 0.018) + distortion;
+            float noise = texture(texture2, noiseUV).r;
+
+            float foamDepth = clamp(below / max(_FoamDistance, 0.0001), 0.0, 1.0);
+            // open-sea foam thins out towards the horizon, where it would only flicker
+            float cutoff = mix(foamDepth * _SurfaceNoiseCutoff, 1.02, fall * foamDepth * 0.8);
+            float soft = 0.012 + 0.03 * fall;
+            float foam = smoothstep(cutoff - soft, cutoff + soft, noise);
+
+            // a soft sun glint on the open sea
+            vec3 view = normalize(_CameraPos - fragWorld);
+            vec3 h = normalize(view - _LightDir);
+            float glint = pow(max(h.y, 0.0), 180.0) * 0.6;
+
+            vec3 rgb = water.rgb + _LightColor * glint;
+            float a = water.a;
+            float fa = _FoamColor.a * foam;
+            rgb = mix(rgb, _FoamColor.rgb, fa);
+            a = fa + a * (1.0 - fa);
+
+            if (_FogParams.z > 0.5)
+            {
+                float f = clamp((_FogParams.y - dist) / max(_FogParams.y - _FogParams.x, 0.0001), 0.0, 1.0);
+                rgb = mix(_FogColor, rgb, f);
+                a = mix(1.0, a, f);
+            }
+            finalColor = vec4(rgb, a);
+        }
+        """;
+}

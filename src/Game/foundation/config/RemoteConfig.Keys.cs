@@ -1,0 +1,56 @@
+namespace IsleAngler.Game.Foundation;
+
+public static partial class RemoteConfig
+{
+    public static string startingPearlsKey = "StartingPearls";
+    public static string freeLootboxEnabledKey = "FreeLootbox_Enabled";
+    public static string freeLootboxTimerKey = "FreeLootbox_Timer";
+    public static string shopSmallGemsValueKey = "Shop_SmallGems_Value";
+    public static string shopMediumGemsValueKey = "Shop_MediumGems_Value";
+    public static string shopLargeGemsValueKey = "Shop_LargeGems_Value";
+    public static string shopHugeGemsValueKey = "Shop_HugeGems_Value";
+    public static string shopGiantGemsValueKey = "Shop_GiantGems_Value";
+    public static string lootboxCommonCostKey = "Lootbox_Common_Cost";
+    public static string lootboxRareCostKey = "Lootbox_Rare_Cost";
+    public static string lootboxEpicCostKey = "Lootbox_Epic_Cost";
+    public static string postTutorialGoalPearlRewardScaleKey = "PostTutorialGoal_PearlRewardScale";
+    public static string taskPearlRewardScaleKey = "Task_PearlRewardScale";
+    public static string taskCoinRewardScaleKey = "Task_CoinRewardScale";
+    public static string fishingAssistantCoinOutputScaleKey = "FishingAssistant_CoinOutputScale";
+    public static string fishValueScaleKey = "FishValueScale";
+    public static string bannerAdsEnabledKey = "BannerAds_Enabled";
+    public static string intersitialAdsEnabledKey = "IntersitialAds_Enabled";
+    public static string intersitialAdsCooldownSecondsKey = "IntersitialAds_CooldownSeconds";
+    public static string intersitialAdsInitialDelayCountKey = "IntersitialAds_InitialDelayCount";
+    public static string pushNotificationEnabledKey = "PushNotification_Enabled";
+    public static string pushNotificationAssistantEarnings1DelayHoursKey = "PushNotification_AssistantEarnings1_DelayHours";
+    public static string pushNotificationAssistantEarnings2DelayHoursKey = "PushNotification_AssistantEarnings2_DelayHours";
+    public static string buildCostTotem1Key = "BuildCost_Totem1";
+    public static string buildCostTotem2Key = "BuildCost_Totem2";
+    public static string buildCostTotem3Key = "BuildCost_Totem3";
+    public static string buildCostTotem4Key = "BuildCost_Totem4";
+    public static string buildCostTotem5Key = "BuildCost_Totem5";
+    public static string buildCostTotem6Key = "BuildCost_Totem6";
+    public static string starterBundleVersionKey = "StarterBundle_Version";
+    public static string starterBundleTimeToExpireMinutesKey = "StarterBundle_TimeToExpireMinutes";
+    public static string starterBundleCooldownTimerMinutesKey = "StarterBundle_CooldownTimerMinutes";
+    public static string fishingAssistantBoostEnabledKey = "FishingAssistantBoost_Enabled";
+    public static string fishingAssistantBoostMultiplierKey = "FishingAssistantBoost_Multiplier";
+    public static string progressionRewardEnabledKey = "ProgressionReward_Enabled";
+    public static string progressionRewardTimerMap0Key = "ProgressionReward_Timer_Map0";
+    public static string progressionRewardTimerMap1Key = "ProgressionReward_Timer_Map1";
+    public static string progressionRewardTimerMap2Key = "ProgressionReward_Timer_Map2";
+    public static string progressionRewardTimerMap3Key = "ProgressionReward_Timer_Map3";
+    public static string progressionRewardTimerMap4Key = "ProgressionReward_Timer_Map4";
+    public static string progressionRewardTimerMap5Key = "ProgressionReward_Timer_Map5";
+    public static string progressionRewardTimerMap6Key = "ProgressionReward_Timer_Map6";
+    public static string hatBonusEnabledKey = "HatBonus_Enabled";
+    public static string shopBundle1EnabledKey = "Shop_Bundle1_Enabled";
+    public static string shopBundle2EnabledKey = "Shop_Bundle2_Enabled";
+    public static string shopBundle3EnabledKey = "Shop_Bundle3_Enabled";
+    public static string shopBundle4EnabledKey = "Shop_Bundle4_Enabled";
+    public static string shopBundleValueEnabledKey = "Shop_BundleValue_Enabled";
+    public static string shopRemoveAdsEnabledKey = "Shop_RemoveAds_Enabled";
+    public static string dooberometerEnabledKey = "Dooberometer_Enabled";
+    public static string trifoldOfferEnabledKey = "TrifoldOffer_Enabled";
+}

@@ -1,0 +1,289 @@
+using System.Collections;
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Scheduling;
+using IsleAngler.Engine.Services;
+
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>
+/// Every scene change of the game: cover the screen, wait 0.5 s, update the context, load. On the
+/// first frame of a gameplay scene it uncovers the screen and, at home, plays the start-of-scene
+/// panels. A switch is refused while another one runs.
+/// </summary>
+public class GameContextSwitcher : Singleton<GameContextSwitcher>
+{
+    public const string SCENE_HOME = "Home";
+    public const string SCENE_AQUARIUM = "Aquarium";
+    public const string SCENE_VOYAGE = "Voyage";
+    public const string SCENE_SHOP = "Shop";
+    public const string SCENE_FISHING_TEMP0 = "Temp0";
+    public const string SCENE_FISHING_TEMP1 = "Temp1";
+    public const string SCENE_FISHING_TEMP2 = "Temp2";
+    public const string SCENE_FISHING_TEMP3 = "Temp3";
+    public const string SCENE_FISHING_TEMP4 = "Temp4";
+    public const string SCENE_FISHING_TEMP5 = "Temp5";
+    public const string SCENE_FISHING_TEMP6 = "Temp6";
+
+    const float CoverWait = 0.5f;
+    const float VoyageUncoverDelay = 5f;
+    const string LoadingHome = "正在加载主岛...";
+    const string LoadingShop = "正在加载商店...";
+    const string LoadingExpedition = "正在加载探险...";
+    const string LoadingVoyage = "正在加载航程...";
+
+    /// <summary>While true, the assistants leave their away-earnings screen to the home arrival.</summary>
+    public static bool s_hasIdleEarningsAuthority = true;
+
+    public bool inTransition;
+
+    static readonly string[] FishingScenes =
+    {
+        SCENE_FISHING_TEMP0, SCENE_FISHING_TEMP1, SCENE_FISHING_TEMP2, SCENE_FISHING_TEMP3,
+        SCENE_FISHING_TEMP4, SCENE_FISHING_TEMP5, SCENE_FISHING_TEMP6,
+    };
+
+    /// <summary>The scene of an expedition map, or null for a value that names no map.</summary>
+    public static string FishingSceneName(FishingMapType map) =>
+        (int)map >= 0 && (int)map < FishingScenes.Length ? FishingScenes[(int)map] : null;
+
+    protected override void Start()
+    {
+        if (SceneManager.ActiveSceneName == LoginManager.LoginSceneName) return;
+        s_hasIdleEarningsAuthority = true;
+        if (GameContext.contextType == ContextType.Voyage)
+        {
+            StartCoroutine(HideAfter(VoyageUncoverDelay));
+        }
+        else if (GameContext.contextType == ContextType.Home && GameContext.canShowHomeTransitionInterstitial)
+        {
+            var ads = SceneRole.Find<IHomeReturnAds>();
+            ads?.IncrementReturnHomeCount();
+            if (ads != null && ads.ShouldShowAdForHomeReturn())
+            {
+                ads.LogAdShownForHomeReturn();
+                ads.ShowInterstitialAd(HideSceneTransitionOverlay);
+            }
+            else
+            {
+                HideSceneTransitionOverlay();
+            }
+            GameContext.canShowHomeTransitionInterstitial = false;
+        }
+        else
+        {
+            HideSceneTransitionOverlay();
+        }
+    }
+
+    static IEnumerator HideAfter(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        HideSceneTransitionOverlay();
+    }
+
+    // ---- the switches ----
+
+    static GameContextSwitcher Ready()
+    {
+        var s = Instance;
+        if (s == null) Log.Warning("scene change asked for in a scene without a context switcher");
+        return s == null || s.inTransition ? null : s;
+    }
+
+    void Begin(string status, IEnumerator afterCover)
+    {
+        inTransition = true;
+        SceneTransitionOverlay.Show(SceneTransitionOverlay.TransitionType.Island, status);
+        StartCoroutine(afterCover);
+    }
+
+    public static void SetHome(HomeSpawn homeSpawn, bool newLogin)
+    {
+        var s = Ready();
+        s?.Begin(LoadingHome, s.GoHome(homeSpawn, newLogin));
+    }
+
+    IEnumerator GoHome(HomeSpawn homeSpawn, bool newLogin)
+    {
+        yield return new WaitForSeconds(CoverWait);
+        if (!newLogin)
+        {
+            // Whichever return-home step is current chains on to the next.
+            IntroTutorial.CompleteTutorialStep(IntroTutorial.FillInventory);
+            IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeMapButton);
+            IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeIslandButton);
+            IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeGoButton);
+        }
+        GameContext.CurrentContext = ContextType.Home;
+        GameContext.homeSpawn = homeSpawn;
+        inTransition = false;
+        SceneManager.LoadScene(SCENE_HOME);
+    }
+
+    public static void SetShop()
+    {
+        var s = Ready();
+        s?.Begin(LoadingShop, s.GoShop());
+    }
+
+    IEnumerator GoShop()
+    {
+        yield return new WaitForSeconds(CoverWait);
+        GameContext.CurrentContext = ContextType.Shop;
+        inTransition = false;
+        SceneManager.LoadScene(SCENE_SHOP);
+    }
+
+    public static void SetFishing(FishingMapType fishingMapType)
+    {
+        string scene = FishingSceneName(fishingMapType);
+        if (scene == null)
+        {
+            Log.Error($"no expedition scene for map {(int)fishingMapType}; switch refused");
+            return;
+        }
+        var s = Ready();
+        s?.Begin(LoadingExpedition, s.GoFishing(fishingMapType, scene));
+    }
+
+    IEnumerator GoFishing(FishingMapType fishingMapType, string scene)
+    {
+        yield return new WaitForSeconds(CoverWait);
+        GameContext.CurrentContext = ContextType.Fishing;
+        GameContext.fishingMapType = fishingMapType;
+        GameContext.canShowHomeTransitionInterstitial = true;
+        inTransition = false;
+        SceneManager.LoadScene(scene);
+    }
+
+    public static void SetFirstTimeExpedition()
+    {
+        if (Ready() == null) return;
+        GameContext.firstTimeExpedition = true;
+        SetFishing(FishingMapType.Temp0);
+    }
+
+    public static void SetVoyage(bool initialVoyageLoad)
+    {
+        var s = Ready();
+        if (s == null) return;
+        GameContext.initialVoyageLoad = initialVoyageLoad;
+        s.Begin(LoadingVoyage, s.GoVoyage());
+    }
+
+    IEnumerator GoVoyage()
+    {
+        yield return new WaitForSeconds(CoverWait);
+        PelorinSupportService.GetDailySeed(OnDailySeed, OnDailySeedError);
+    }
+
+    void OnDailySeed(int seed)
+    {
+        GameContext.dailySeed = seed;
+        var compendium = SceneRole.Find<IDailyTournamentFish>();
+        if (compendium != null) GameContext.dailyTournamentLargestFishId = compendium.GetDailyFishingTournamentFishId();
+        GameContext.CurrentContext = ContextType.Voyage;
+        inTransition = false;
+        SceneManager.LoadScene(SCENE_VOYAGE);
+    }
+
+    void OnDailySeedError()
+    {
+        inTransition = false;
+        SceneTransitionOverlay.Hide();
+        ScenePanels.ShowMessage("Voyage load error!");
+    }
+
+    /// <summary>The boot's last step: into the restored voyage, or home.</summary>
+    public static void StartGame()
+    {
+        bool inLogin = SceneManager.ActiveSceneName == LoginManager.LoginSceneName;
+        if (GameContext.contextType == ContextType.Voyage)
+        {
+            if (!inLogin)
+            {
+                SetVoyage(false);
+                return;
+            }
+            // Straight in: the restored context and seed stand, no voyage switch.
+            GameContext.initialVoyageLoad = false;
+            var s = Ready();
+            s?.Begin(LoadingVoyage, s.LoadAfterCover(SCENE_VOYAGE));
+            return;
+        }
+        if (!inLogin)
+        {
+            SetHome(HomeSpawn.Default, true);
+            return;
+        }
+        var switcher = Ready();
+        if (switcher == null) return;
+        switcher.Begin(LoadingHome, switcher.LoadAfterCover(SCENE_HOME));
+        GameContext.CurrentContext = ContextType.Home;
+        GameContext.homeSpawn = HomeSpawn.Default;
+    }
+
+    IEnumerator LoadAfterCover(string scene)
+    {
+        yield return new WaitForSeconds(CoverWait);
+        inTransition = false;
+        SceneManager.LoadScene(scene);
+    }
+
+    // ---- arrival ----
+
+    public static void HideSceneTransitionOverlay()
+    {
+        SceneTransitionOverlay.Hide();
+        Instance?.StartCoroutine(StartOfSceneAtEndOfFrame());
+    }
+
+    static IEnumerator StartOfSceneAtEndOfFrame()
+    {
+        yield return new WaitForEndOfFrame();
+        PlayStartOfScene();
+    }
+
+    static void PlayStartOfScene()
+    {
+        switch (GameContext.contextType)
+        {
+            case ContextType.Home:
+                QueueHomeArrivalPanels();
+                if (IntroTutorial.IsPastStep(IntroTutorial.TotemDialog1))
+                {
+                    SceneRole.Find<IHud>()?.ShowHud();
+                    ScenePanels.PlayNextQueueItem();
+                }
+                break;
+            case ContextType.Shop:
+                ScenePanels.SetPanel("default", UIPanel.TransitionType.Fade);
+                if (IntroTutorial.GetCurrentTutorialStep() > IntroTutorial.TotemDialog1) SceneRole.Find<IHud>()?.ShowHud();
+                break;
+        }
+        s_hasIdleEarningsAuthority = false;
+    }
+
+    static void QueueHomeArrivalPanels()
+    {
+        var basket = SceneRole.Find<IExpeditionBasket>();
+        var idle = SceneRole.Find<IIdleEarnings>();
+        if (basket != null && basket.GetTotalFishValue() > 0)
+        {
+            SceneRole.Find<IExpeditionCompletePanel>()?.Play();
+            ScenePanels.QueueSetPanel("expeditionComplete", UIPanel.TransitionType.Immediate);
+        }
+        else if (idle != null && idle.GetTotalQueuedIdleEarnings() > 0 && idle.GetQueuedIdleSeconds() > 30f
+                 && GuidedTutorial.GetCurrentStep() == GuidedTutorial.Complete)
+        {
+            SceneRole.Find<IIdleEarningsPanel>()?.Play();
+            ScenePanels.QueueSetPanel("idleEarnings", UIPanel.TransitionType.Immediate);
+        }
+        var tasks = SceneRole.Find<ITaskBoard>();
+        if (tasks != null && tasks.HasCompletedTasks())
+        {
+            SceneRole.Find<ITaskPanel>()?.PlayExpeditionComplete();
+            ScenePanels.QueueSetPanel("task", UIPanel.TransitionType.Immediate);
+        }
+    }
+}

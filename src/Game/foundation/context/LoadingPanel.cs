@@ -1,0 +1,31 @@
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Maths;
+
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>The boot scene's loading screen: a status line and a did-you-know hint.</summary>
+public class LoadingPanel : Singleton<LoadingPanel>
+{
+    public GameObject didYouKnowText;
+    public string statusText = "";
+    public string hintText = "";
+    public List<string> hints = new();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsInstance) SetHint();
+    }
+
+    public void SetHint()
+    {
+        didYouKnowText?.SetActive(true);
+        if (hints.Count > 0) hintText = hints[EngineRandom.Range(0, hints.Count)];
+    }
+
+    public static void SetStatus(string status)
+    {
+        var panel = Instance;
+        if (panel != null) panel.statusText = status;
+    }
+}

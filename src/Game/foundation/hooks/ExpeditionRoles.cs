@@ -1,0 +1,13 @@
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>The catch basket: coin value of the fish brought home.</summary>
+public interface IExpeditionBasket
+{
+    int GetTotalFishValue();
+}
+
+/// <summary>The trip summary shown on arriving home with a catch.</summary>
+public interface IExpeditionCompletePanel
+{
+    void Play();
+}

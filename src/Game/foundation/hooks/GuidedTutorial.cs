@@ -1,0 +1,17 @@
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>The guided follow-up tutorial as the foundation needs it.</summary>
+public interface IGuidedTutorial
+{
+    int CurrentVeskTutorialStep { get; }
+}
+
+/// <summary>Reaches the scene's guided tutorial; without one the saved step answers.</summary>
+public static class GuidedTutorial
+{
+    public const string VESK_TUTORIAL_STEP_KEY = "VeskTutorialStep";
+    public const int Complete = 12;
+
+    public static int GetCurrentStep() =>
+        SceneRole.Find<IGuidedTutorial>()?.CurrentVeskTutorialStep ?? SaveManager.GetInt(VESK_TUTORIAL_STEP_KEY);
+}

@@ -1,0 +1,7 @@
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>The compendium's choice of the day's tournament species.</summary>
+public interface IDailyTournamentFish
+{
+    string GetDailyFishingTournamentFishId();
+}

@@ -1,0 +1,36 @@
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>What the foundation asks of the scene's panel switcher.</summary>
+public interface IPanelSwitcher
+{
+    void SetPanel(string panelID, UIPanel.TransitionType transitionType);
+    void OpenPanel(string panelID, UIPanel.TransitionType transitionType);
+    void ClosePanel(string panelID);
+    void QueueSetPanel(string panelID, UIPanel.TransitionType transitionType);
+    void PlayNextQueueItem();
+}
+
+/// <summary>The generic message box.</summary>
+public interface IGenericMessagePanel
+{
+    void ShowMessage(string text);
+}
+
+/// <summary>Panel requests of the foundation; dropped while the scene has no panel switcher.</summary>
+public static class ScenePanels
+{
+    static IPanelSwitcher Switcher => SceneRole.Find<IPanelSwitcher>();
+
+    public static void SetPanel(string panelID, UIPanel.TransitionType transitionType) => Switcher?.SetPanel(panelID, transitionType);
+    public static void OpenPanel(string panelID, UIPanel.TransitionType transitionType) => Switcher?.OpenPanel(panelID, transitionType);
+    public static void ClosePanel(string panelID) => Switcher?.ClosePanel(panelID);
+    public static void QueueSetPanel(string panelID, UIPanel.TransitionType transitionType) => Switcher?.QueueSetPanel(panelID, transitionType);
+    public static void PlayNextQueueItem() => Switcher?.PlayNextQueueItem();
+
+    public static void ShowMessage(string text)
+    {
+        var box = SceneRole.Find<IGenericMessagePanel>();
+        if (box != null) box.ShowMessage(text);
+        else Engine.Services.Log.Warning("message not shown (no message panel in the scene): " + text);
+    }
+}

@@ -1,0 +1,5 @@
+namespace IsleAngler.Game.Foundation;
+
+public class FloatingReputationGain : FloatingCurrencyGain
+{
+}

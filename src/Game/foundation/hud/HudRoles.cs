@@ -1,0 +1,34 @@
+using IsleAngler.Engine.Interface;
+
+namespace IsleAngler.Game.Foundation;
+
+// What the HUD asks of systems built on top of the foundation; found through SceneRole, skipped when absent.
+
+/// <summary>The player's boarding, bound to the HUD's enter-boat and leave-boat buttons.</summary>
+public interface IBoarding
+{
+    void EnterBoat();
+    void ExitBoat();
+}
+
+/// <summary>A summary screen whose running coin total gained coins fly into.</summary>
+public interface ICoinTotalPanel
+{
+    void IncrementTotalFishValue(long amount, float delay);
+    /// <summary>The total's text, where the coins fly.</summary>
+    RectTransform TotalTarget { get; }
+}
+
+/// <summary>The trip summary's running total.</summary>
+public interface IExpeditionCoinTotal : ICoinTotalPanel { }
+
+/// <summary>The away-earnings screen's running total.</summary>
+public interface IIdleEarningsCoinTotal : ICoinTotalPanel { }
+
+/// <summary>The keeper of reputation, the fifth currency.</summary>
+public interface IReputationWallet
+{
+    void IncrementReputation(int amount, float delay);
+    /// <summary>The weekly track's HUD button, when the scene shows one.</summary>
+    RectTransform ReputationHudTarget { get; }
+}

@@ -1,0 +1,7 @@
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>Login ids seen on this device, stored as {"guids": [...]} under "existingGUIDs".</summary>
+public class GUIDList
+{
+    public List<string> guids = new();
+}

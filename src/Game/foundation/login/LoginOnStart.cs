@@ -1,0 +1,11 @@
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>The boot scene's first frame: the main panel, then the (always offline) login.</summary>
+public class LoginOnStart : Engine.Core.Behaviour
+{
+    protected override void Start()
+    {
+        ScenePanels.SetPanel("default", UIPanel.TransitionType.Immediate);
+        LoginManager.Instance?.Login();
+    }
+}

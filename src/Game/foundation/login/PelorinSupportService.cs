@@ -1,0 +1,28 @@
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>
+/// The facade of the game's server. This edition has none: every request is answered locally,
+/// during the call, and submissions are dropped.
+/// </summary>
+public class PelorinSupportService : Singleton<PelorinSupportService>
+{
+    public const int OfflineDailySeed = 0;
+    public const int OfflineSecondsToTomorrow = 14400;
+
+    /// <summary>Address of the support service (a setting; not used offline).</summary>
+    public static string serverUrl = "";
+
+    public static void GetDailySeed(Action<int> onSuccess, Action onError) => onSuccess?.Invoke(OfflineDailySeed);
+
+    public static void GetSecondsToTomorrow(Action<int> onSuccess, Action onError) => onSuccess?.Invoke(OfflineSecondsToTomorrow);
+
+    public static void UpdateCharacterCustomization() { }
+
+    public static void UpdatePodium(int rank, string userId) { }
+
+    public static void UpdateLeaderboardTop3() { }
+
+    public static void UpdateLeaderboard100() { }
+
+    public static void UpdateLeaderboardForMe() { }
+}

@@ -1,0 +1,28 @@
+using IsleAngler.Engine.Interface;
+using IsleAngler.Engine.Services;
+
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>The message box "genericMessage", opened on top of the current panel.</summary>
+public class GenericMessagePanel : Singleton<GenericMessagePanel>, IGenericMessagePanel
+{
+    public const string PanelID = "genericMessage";
+
+    public Text messageText;
+
+    public static void ShowMessage(string text)
+    {
+        var box = Instance;
+        if (box == null)
+        {
+            Log.Warning("message not shown (no message panel in the scene): " + text);
+            return;
+        }
+        if (box.messageText != null) box.messageText.text = text;
+        UIPanelSwitcher.Instance?.OpenPanel(PanelID, UIPanel.TransitionType.Pop);
+    }
+
+    void IGenericMessagePanel.ShowMessage(string text) => ShowMessage(text);
+
+    public void TriggerClose() => UIPanelSwitcher.Instance?.ClosePanel(PanelID);
+}

@@ -1,0 +1,7 @@
+namespace IsleAngler.Game.Foundation;
+
+public enum PanelActionType
+{
+    Set = 0,
+    Back = 1,
+}

@@ -1,0 +1,7 @@
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>A journal list of save keys, stored as {"keys": [...]}.</summary>
+public class KeyList
+{
+    public List<string> keys = new();
+}

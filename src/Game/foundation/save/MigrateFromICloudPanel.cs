@@ -1,0 +1,7 @@
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>Button target of the cloud-migration screen.</summary>
+public class MigrateFromICloudPanel : Engine.Core.Behaviour
+{
+    public void Migrate() => SaveManager.MigrateFromCloud();
+}

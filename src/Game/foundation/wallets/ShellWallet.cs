@@ -1,0 +1,24 @@
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>
+/// The shell balance of the scene, saved under "shells". Static operations act on the scene's wallet
+/// and do nothing (answer 0 / false) when there is none.
+/// </summary>
+public class ShellWallet : CountWallet<ShellWallet>
+{
+    public int shells;
+
+    public event Action OnShellsChanged;
+
+    protected override string SaveKey => "shells";
+    protected override string EarnedTotal => "shells_totalEarned";
+    protected override ref int Balance => ref shells;
+    protected override void RaiseChanged() => OnShellsChanged?.Invoke();
+
+    public static bool HasSufficientShells(int cost) => Instance != null && Instance.shells >= cost;
+    public static int GetShells() => Instance != null ? Instance.shells : 0;
+    public static void SetShells(int value) => Instance?.Set(value);
+    public static void IncrementShells(int amount) => Instance?.Increment(amount);
+    public static void DecrementShells(int amount) => Instance?.Decrement(amount);
+    public static void IncrementShells(int amount, float delay) => Instance?.Increment(amount, delay);
+}

@@ -1,0 +1,13 @@
+namespace IsleAngler.Game.Scenes;
+
+/// <summary>The home island.</summary>
+public static class HomeScene
+{
+    public const string Name = "Home";
+    public const int BuildIndex = 2;
+
+    public static void Build()
+    {
+        SceneKit.AddGameplayBasics();
+    }
+}

@@ -1,0 +1,28 @@
+using IsleAngler.Engine.Core;
+using IsleAngler.Game.Foundation;
+
+namespace IsleAngler.Game.Scenes;
+
+/// <summary>Pieces every scene is built from.</summary>
+public static class SceneKit
+{
+    /// <summary>Name of the object that holds the scene's panels (the panel framework sits on it).</summary>
+    public const string PanelSwitcherObjectName = "UIPanelSwitcher";
+
+    /// <summary>A component on an object of its own (a singleton's loser destroys its whole object).</summary>
+    public static T AddOwn<T>(string objectName) where T : Component, new() => new GameObject(objectName).AddComponent<T>();
+
+    /// <summary>What every scene carries: its switcher, the transition curtain, the heartbeat and the panel holder.</summary>
+    public static SceneTransitionOverlay AddSceneBasics(bool startCovered)
+    {
+        AddOwn<GameContextSwitcher>(nameof(GameContextSwitcher));
+        var overlay = AddOwn<SceneTransitionOverlay>(nameof(SceneTransitionOverlay));
+        if (startCovered) overlay.SetCovered();
+        AddOwn<GameContextHeartbeat>(nameof(GameContextHeartbeat));
+        new GameObject(PanelSwitcherObjectName);
+        return overlay;
+    }
+
+    /// <summary>A gameplay scene opens covered, so that its switcher can uncover it.</summary>
+    public static void AddGameplayBasics() => AddSceneBasics(startCovered: true);
+}
