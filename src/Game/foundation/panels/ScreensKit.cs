@@ -16,15 +16,15 @@ public static class ScreensKit
     public const string CanvasName = "Interface";
 
     /// <summary>The canvas and the panel switcher (named switcherName) with the two panels every scene has.</summary>
-    public static UIPanelSwitcher AddPanelScreens(string switcherName)
+    public static UIPanelSwitcher AddPanelScreens(string switcherName, params Action<RectTransform>[] morePanels)
     {
         CurrencySprites.EnsureRegistered();
         var canvas = Canvas.Create(CanvasName);
-        return AddSwitcher(canvas.rectTransform, switcherName);
+        return AddSwitcher(canvas.rectTransform, switcherName, morePanels);
     }
 
     /// <summary>Everything a gameplay scene's interface needs, under one canvas.</summary>
-    public static UIPanelSwitcher AddGameplayScreens(string switcherName)
+    public static UIPanelSwitcher AddGameplayScreens(string switcherName, params Action<RectTransform>[] morePanels)
     {
         AddWallets();
         AddPalette();
@@ -32,7 +32,7 @@ public static class ScreensKit
         var canvas = Canvas.Create(CanvasName);
         var root = canvas.rectTransform;
         var hud = HudBuilder.BuildHud(root);
-        var switcher = AddSwitcher(root, switcherName);
+        var switcher = AddSwitcher(root, switcherName, morePanels);
         HudBuilder.BuildCurrencyOverlay(root);
         HudBuilder.BuildGainLayer(root, hud);
         HudBuilder.BuildToasts(root);
