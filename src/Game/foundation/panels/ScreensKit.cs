@@ -18,7 +18,7 @@ public static class ScreensKit
     /// <summary>The canvas and the panel switcher (named switcherName) with the two panels every scene has.</summary>
     public static UIPanelSwitcher AddPanelScreens(string switcherName, params Action<RectTransform>[] morePanels)
     {
-        CurrencySprites.EnsureRegistered();
+        GameSprites.Install();
         var canvas = Canvas.Create(CanvasName);
         return AddSwitcher(canvas.rectTransform, switcherName, morePanels);
     }
@@ -28,7 +28,7 @@ public static class ScreensKit
     {
         AddWallets();
         AddPalette();
-        CurrencySprites.EnsureRegistered();
+        GameSprites.Install();
         var canvas = Canvas.Create(CanvasName);
         var root = canvas.rectTransform;
         var hud = HudBuilder.BuildHud(root);
