@@ -148,7 +148,6 @@ public static class HomeIsland
         volume.size = new Vector3(1.3f, 2f, 0.7f);
         var trigger = doorway.AddComponent<GameContextSwitchTrigger>();
         trigger.contextType = ContextType.Shop;
-        doorway.AddComponent<PlayerVolume>().entered = trigger.OnPlayerContact;
     }
 
     static void ShipyardVolume()
