@@ -49,8 +49,11 @@ internal sealed class RaylibPainter : IPainter2D
         uint id = texture == null ? Rlgl.GetTextureIdDefault() : _textures.Bind(texture);
         if (id != _lastTexture) { TextureSwitches++; _lastTexture = id; }
         int n = indices.Length - indices.Length % 3;
+        // rlBegin resets the draw's texture to the default one when it changes the mode, and a texture
+        // change opens a draw with a stale mode; binding on both sides leaves triangles with this texture
         Rlgl.SetTexture(id);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(id);
         for (int k = 0; k < n; k += 3)
         {
             int a = indices[k], b = indices[k + 1], c = indices[k + 2];
