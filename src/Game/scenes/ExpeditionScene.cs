@@ -12,5 +12,6 @@ public static class ExpeditionScene
     public static void Build(FishingMapType map)
     {
         SceneKit.AddGameplayBasics();
+        OpenSea.BuildExpedition();
     }
 }

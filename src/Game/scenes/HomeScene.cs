@@ -9,5 +9,6 @@ public static class HomeScene
     public static void Build()
     {
         SceneKit.AddGameplayBasics();
+        HomeIsland.Build();
     }
 }

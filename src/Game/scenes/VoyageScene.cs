@@ -9,5 +9,6 @@ public static class VoyageScene
     public static void Build()
     {
         SceneKit.AddGameplayBasics();
+        OpenSea.BuildVoyage();
     }
 }

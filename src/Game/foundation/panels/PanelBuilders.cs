@@ -1,0 +1,59 @@
+using System.Numerics;
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Interface;
+using IsleAngler.Engine.Maths;
+
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>The panels every scene has: "default" with the cast button, and the message box.</summary>
+public static class PanelBuilders
+{
+    /// <summary>An inactive panel object under the switcher's object, stretched over it.</summary>
+    public static UIPanel NewPanel(RectTransform switcher, string panelID, bool showHUD, bool showCurrencyOverlay = false)
+    {
+        var rt = InterfaceBuild.Fill(switcher, panelID);
+        rt.gameObject.SetActive(false);
+        var panel = rt.gameObject.AddComponent<UIPanel>();
+        panel.panelID = panelID;
+        panel.showHUD = showHUD;
+        panel.showCurrencyOverlay = showCurrencyOverlay;
+        return panel;
+    }
+
+    public static UIPanel BuildDefaultPanel(RectTransform switcher)
+    {
+        var panel = NewPanel(switcher, UIPanelSwitcher.DefaultPanelID, showHUD: true);
+        var logic = panel.gameObject.AddComponent<DefaultPanel>();
+        var cast = InterfaceBuild.RaisedButton(panel.transform, "CastButton", new Vector2(0.5f, 0f), new Vector2(0f, 150f),
+            new Vector2(360f, 150f), "抛竿", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
+        cast.button.onClick.AddListener(logic.TriggerCast);
+        return panel;
+    }
+
+    public static UIPanel BuildGenericMessagePanel(RectTransform switcher)
+    {
+        var panel = NewPanel(switcher, GenericMessagePanel.PanelID, showHUD: false);
+        InterfaceBuild.Panel(InterfaceBuild.Fill(panel.transform, "Dim"), ScreenColors.Dim, 0f, takesTouches: true);
+
+        var box = InterfaceBuild.Place(panel.transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(880f, 600f));
+        panel.panelContent = box;
+        var rim = InterfaceBuild.Fill(box, "Rim");
+        rim.offsetMin = new Vector2(-10f, -18f);
+        rim.offsetMax = new Vector2(10f, 10f);
+        InterfaceBuild.Panel(rim, ScreenColors.PanelRim, 64f);
+        InterfaceBuild.Panel(InterfaceBuild.Fill(box, "Face"), ScreenColors.PanelFace, 56f, takesTouches: true);
+
+        var text = InterfaceBuild.Fill(box, "Message");
+        text.offsetMin = new Vector2(60f, 190f);
+        text.offsetMax = new Vector2(-60f, -60f);
+        var message = InterfaceBuild.Label(text, "", 52f, ScreenColors.Ink);
+
+        var logic = panel.gameObject.AddComponent<GenericMessagePanel>();
+        logic.messageText = message;
+        var ok = InterfaceBuild.RaisedButton(box, "CloseButton", new Vector2(0.5f, 0f), new Vector2(0f, 70f),
+            new Vector2(380f, 130f), "好的", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText);
+        ok.button.onClick.AddListener(logic.TriggerClose);
+        ok.button.gameObject.AddComponent<BackKeyButton>();
+        return panel;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Interface;
+using IsleAngler.Engine.Maths;
+
+namespace IsleAngler.Game.Foundation;
+
+/// <summary>Small helpers that scene builders use to lay out interface elements (reference units, 1080 × 1920).</summary>
+public static class InterfaceBuild
+{
+    /// <summary>A rectangle stretched over its parent.</summary>
+    public static RectTransform Fill(Transform parent, string name)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.Stretch();
+        return rt;
+    }
+
+    /// <summary>A rectangle anchored at one point of its parent (pivot there too unless given).</summary>
+    public static RectTransform Place(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.Set(anchor, anchor, pivot ?? anchor, position, size);
+        return rt;
+    }
+
+    /// <summary>A rounded panel of one colour.</summary>
+    public static Image Panel(RectTransform rt, Color color, float cornerRadius, bool takesTouches = false)
+    {
+        var image = rt.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = cornerRadius;
+        image.raycastTarget = takesTouches;
+        return image;
+    }
+
+    /// <summary>A text label filling its rectangle.</summary>
+    public static Text Label(RectTransform rt, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        var label = rt.gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = alignment;
+        label.bold = bold;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    /// <summary>
+    /// A raised button: a darker edge under a rounded face, with a label. Returns the button (on the
+    /// face's parent object) and the parts for colouring.
+    /// </summary>
+    public static (Button button, Image face, Image edge, Text label) RaisedButton(
+        Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        string text, Color faceColor, Color edgeColor, Color textColor, float textSize = 56f)
+    {
+        var root = Place(parent, name, anchor, position, size);
+        float radius = Math.Min(size.X, size.Y) * 0.32f;
+        var edgeRt = Fill(root, "Edge");
+        edgeRt.offsetMin = new Vector2(0f, -12f);
+        edgeRt.offsetMax = new Vector2(0f, -12f);
+        var edge = Panel(edgeRt, edgeColor, radius);
+        var face = Panel(Fill(root, "Face"), faceColor, radius);
+        var shine = Fill(face.rectTransform, "Shine");
+        shine.anchorMin = new Vector2(0f, 0.55f);
+        shine.offsetMin = new Vector2(14f, 0f);
+        shine.offsetMax = new Vector2(-14f, -8f);
+        Panel(shine, new Color(1f, 1f, 1f, 0.22f), radius * 0.8f);
+        var label = Label(Fill(root, "Label"), text, textSize, textColor, TextAnchor.MiddleCenter, bold: true);
+        var hit = root.gameObject.AddComponent<Image>();
+        hit.color = Color.clear;
+        var button = root.gameObject.AddComponent<Button>();
+        button.transition = Transition.None;
+        button.targetGraphic = hit;
+        root.gameObject.AddComponent<ButtonCustom>();
+        return (button, face, edge, label);
+    }
+}
