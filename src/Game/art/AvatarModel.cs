@@ -21,10 +21,15 @@ public static class AvatarModel
 
     public const float HipHeight = -0.18f;
 
+    /// <summary>The figure is drawn this much larger than its parts are modelled; it is lifted so its feet stay half a unit below its origin.</summary>
+    public const float Scale = 1.55f;
+    public static float Lift => 0.5f * (Scale - 1f);
+
     public static Parts Build(Transform parent)
     {
         var p = new Parts();
-        var model = ArtKit.Empty("Model", parent, Vector3.Zero);
+        var model = ArtKit.Empty("Model", parent, new Vector3(0f, Lift, 0f));
+        model.transform.localScale = new Vector3(Scale);
         p.model = model;
 
         var body = new MeshBuilder();

@@ -11,7 +11,7 @@ namespace IsleAngler.Game.Art;
 public static class BoatModels
 {
     /// <summary>Hips of the seated avatar rest this far above the deck.</summary>
-    const float SeatAboveDeck = 0.18f;
+    const float SeatAboveDeck = 0.1f;
 
     public static readonly string[] Ids = { "Raft", "Canoe", "Dinghy", "Sloop", "Catamaran", "Junk", "Clipper", "DragonBoat" };
 

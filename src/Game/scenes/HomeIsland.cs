@@ -77,7 +77,7 @@ public static class HomeIsland
             float x = -20f + (float)rnd.NextDouble() * 38f;
             float z = -14f + (float)rnd.NextDouble() * 40f;
             float h = HomeIslandShape.Height(x, z);
-            if (h < 0.35f || HomeIslandShape.PathMask(x, z) > 0f || !Clear(x, z)) continue;
+            if (h < 0.35f || HomeIslandShape.PathMask(x, z) > 0f || !Clear(x, z) || InCameraLine(x, z)) continue;
             Props.Palm(b, new Vector3(x, h - 0.05f, z), 3.2f + (float)rnd.NextDouble() * 1.6f, 0.6f + (float)rnd.NextDouble() * 0.8f, (float)rnd.NextDouble() * 360f);
             placed++;
         }
@@ -112,6 +112,9 @@ public static class HomeIsland
         ArtKit.MeshObject("SceneryMesh", root.transform, b.ToMesh("Home scenery"));
         return root;
     }
+
+    /// <summary>Tall trees stay off the south of the plateau, where they would stand between the camera and the player.</summary>
+    static bool InCameraLine(float x, float z) => z < 7f && x > -13f && x < 14f;
 
     /// <summary>Scenery keeps clear of the shop, the shipyard, the spawn point and the dock.</summary>
     static bool Clear(float x, float z)

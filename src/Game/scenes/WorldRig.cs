@@ -109,8 +109,9 @@ public sealed class WorldRig
         // the character stays upright: too heavy to tip over
         body.inertiaTensor = new Vector3(1e6f);
         var capsule = go.AddComponent<CapsuleCollider>();
-        capsule.radius = 0.25f;
-        capsule.height = 1f;
+        capsule.radius = 0.3f;
+        capsule.height = 1f + 2f * AvatarModel.Lift;
+        capsule.center = new Vector3(0f, AvatarModel.Lift, 0f);
         capsule.friction = 2f;
 
         var parts = AvatarModel.Build(go.transform);

@@ -47,11 +47,17 @@ internal sealed class RaylibPainter : IPainter2D
     {
         if (!_active || indices.Length < 3) return;
         uint id = texture == null ? Rlgl.GetTextureIdDefault() : _textures.Bind(texture);
-        if (id != _lastTexture) { TextureSwitches++; _lastTexture = id; }
         int n = indices.Length - indices.Length % 3;
-        // rlBegin resets the draw's texture to the default one when it changes the mode, and a texture
-        // change opens a draw with a stale mode; binding on both sides leaves triangles with this texture
-        Rlgl.SetTexture(id);
+        // Each texture gets a fresh batch draw, entered in triangle mode before its texture is set:
+        // the batch resets the texture when its mode changes, and a draw split off by a texture
+        // change inside Begin keeps a stale mode.
+        if (id != _lastTexture)
+        {
+            TextureSwitches++;
+            _lastTexture = id;
+            Rlgl.DrawRenderBatchActive();
+        }
+        else Rlgl.CheckRenderBatchLimit(n);
         Rlgl.Begin(DrawMode.Triangles);
         Rlgl.SetTexture(id);
         for (int k = 0; k < n; k += 3)

@@ -107,6 +107,20 @@ public static class UtilFunctions
         obj.transform.TweenScale(1f, 0.5f).SetEase(Ease.OutElastic).SetId(obj.InstanceId);
     }
 
+    /// <summary>
+    /// Where the main camera's ray through a screen point meets the horizontal plane y = height
+    /// (behind the camera too; the ray's origin when the ray runs parallel to the plane).
+    /// </summary>
+    public static Vector3 GetWorldPositionOnPlane(Vector3 screenPosition, float height)
+    {
+        var camera = Engine.Rendering.Camera.main;
+        if (camera == null) return new Vector3(screenPosition.X, height, screenPosition.Y);
+        var ray = camera.ScreenPointToRay(screenPosition);
+        if (MathF.Abs(ray.direction.Y) < 1e-6f) return ray.origin;
+        float enter = (height - ray.origin.Y) / ray.direction.Y;
+        return ray.GetPoint(enter);
+    }
+
     public static bool IsNull(string text) => string.IsNullOrEmpty(text);
 
     /// <summary>Sets the layer on the object and every descendant, inactive ones too.</summary>
