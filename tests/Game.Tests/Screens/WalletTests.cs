@@ -17,6 +17,7 @@ public class WalletTests
     [InlineData("coins", 5, "inc", -10, 0)]
     [InlineData("coins", 5, "set", -1, 0)]
     [InlineData("gems", 2147483000, "inc", 1000, 2147483647)]
+    [InlineData("coins", 9223372036854775000, "inc", 1000, 9223372036854775807)]
     public void BalancesNeverGoBelowZeroAndAreSavedOnEveryChange(string wallet, long start, string op, long amount, long expected)
     {
         using var world = new ScreensWorld();
@@ -63,11 +64,14 @@ public class WalletTests
         }
     }
 
-    [Fact]
-    public void NegativeStoredCoinsLoadAsZeroWhenNotAllowed()
+    [Theory]
+    [InlineData("-40", false)]
+    [InlineData("12x", true)]
+    public void UnusableStoredCoinsLoadAsZero(string stored, bool warned)
     {
-        using var world = new ScreensWorld(beforeBuild: () => Prefs.SetString("coins", "-40"));
+        using var world = new ScreensWorld(beforeBuild: () => Prefs.SetString("coins", stored));
         Assert.Equal(0, CoinWallet.GetCoins());
+        Assert.Equal(warned, world.Logged("are not a whole number"));
     }
 
     [Fact]

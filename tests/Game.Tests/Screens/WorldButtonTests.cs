@@ -1,6 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
+using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Tweening;
 using IsleAngler.Game.Foundation;
 
@@ -78,6 +79,26 @@ public class WorldButtonTests
         world.StepSeconds(0.25f);
         Assert.Equal(0f, button.canvasGroup.alpha);
         Assert.Equal(new Vector3(0.5f), button.transform.localScale);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(3f, 1f, 8f)]
+    [InlineData(0f, 0f, -30f)]
+    public void ButtonFloatsAtTheScreenPointAboveItsTarget(float x, float y, float z)
+    {
+        var (world, button) = Make();
+        using var _ = world;
+        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        cameraObject.transform.position = new Vector3(0f, 10f, -20f);
+        cameraObject.transform.LookAt(Vector3.Zero);
+        var camera = cameraObject.AddComponent<Camera>();
+        button.target = new Vector3(x, y, z);
+        button.yOffset = 2.5f;
+        world.Step();
+
+        var expected = camera.WorldToScreenPoint(new Vector3(x, y + 2.5f, z));
+        Assert.Equal(new Vector3(expected.X, expected.Y, 0f), button.transform.position);
     }
 
     [Fact]

@@ -144,8 +144,8 @@ public static class HudBuilder
         var rim = InterfaceBuild.Fill(toast, "Rim");
         rim.offsetMin = new Vector2(-6f, -10f);
         rim.offsetMax = new Vector2(6f, 6f);
-        InterfaceBuild.Panel(rim, ScreenColors.PanelRim, 48f);
-        InterfaceBuild.Panel(InterfaceBuild.Fill(toast, "Face"), ScreenColors.PanelFace, 44f);
+        InterfaceBuild.Panel(rim, ScreenColors.ToastRim, 48f);
+        InterfaceBuild.Panel(InterfaceBuild.Fill(toast, "Face"), ScreenColors.ToastFace, 44f);
         var iconRt = InterfaceBuild.Place(toast, "Icon", new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(104f, 104f));
         var icon = iconRt.gameObject.AddComponent<Image>();
         icon.preserveAspect = true;
@@ -153,7 +153,8 @@ public static class HudBuilder
         var textRt = InterfaceBuild.Fill(toast, "Text");
         textRt.offsetMin = new Vector2(150f, 10f);
         textRt.offsetMax = new Vector2(-30f, -10f);
-        var text = InterfaceBuild.Label(textRt, "", 44f, ScreenColors.Ink, TextAnchor.MiddleLeft, bold: true);
+        // white by default: the toasts' rarity-coloured names stand out on the dark face
+        var text = InterfaceBuild.Label(textRt, "", 44f, Color.white, TextAnchor.MiddleLeft, bold: true);
 
         var manager = layer.gameObject.AddComponent<NotificationManager>();
         manager.notificationGroup = group;
