@@ -163,8 +163,5 @@ public static class HomeIsland
         volume.size = new Vector3(2.2f, 1.6f, 2.2f);
         var opener = go.AddComponent<OpenUIPanelTrigger>();
         opener.panelID = BoatUpgradePanel.PanelID;
-        var relay = go.AddComponent<PlayerVolume>();
-        relay.entered = opener.PlayerEntered;
-        relay.exited = opener.PlayerLeft;
     }
 }
