@@ -38,7 +38,7 @@ public static class HomeIsland
         var spawnDefault = SpawnPoint("SpawnDefault", HomeIslandShape.Spawn, 0f);
         var spawnShop = SpawnPoint("SpawnShop", HomeIslandShape.ShopDoor + new Vector2(0f, -2.2f), 180f);
 
-        var boatAt = new Vector3(dockStart.X + DockLength - 1.8f, BoatPhysics.WaterLine, dockStart.Z + DockWidth * 0.5f + 1.05f);
+        var boatAt = new Vector3(dockStart.X + DockLength - 1.8f, BoatPhysics.WaterLine, dockStart.Z - DockWidth * 0.5f - 1.05f);
         Vector3 playerAt = spawnDefault.position + Vector3.UnitY * 0.5f;
         return WorldRig.Build(playerAt, 0f, boatAt, 90f, spawnDefault, spawnShop, sky.sharedMaterial);
     }

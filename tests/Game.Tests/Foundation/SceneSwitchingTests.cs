@@ -126,6 +126,8 @@ public class SceneSwitchingTests
     {
         using var game = new GameHarness();
         game.Inject<FakeSceneSystems>("Home");
+        // the fakes stand in for the scene's own HUD and panel switcher
+        game.OnSceneBuilt("Home", () => game.RemoveFromScene<HUD, UIPanelSwitcher>());
         FakeSceneSystems.Reset();
         FakeSceneSystems.FishValue = fish;
         FakeSceneSystems.IdleEarnings = idle;
