@@ -13,5 +13,6 @@ public static class ExpeditionScene
     {
         SceneKit.AddGameplayBasics();
         OpenSea.BuildExpedition();
+        CharacterScreens.Add();
     }
 }

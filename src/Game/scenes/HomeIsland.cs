@@ -33,7 +33,6 @@ public static class HomeIsland
         StaticBatching.Combine(scenery);
         Dock(dockStart);
         ShopDoor();
-        ShipyardVolume();
 
         var spawnDefault = SpawnPoint("SpawnDefault", HomeIslandShape.Spawn, 0f);
         var spawnShop = SpawnPoint("SpawnShop", HomeIslandShape.ShopDoor + new Vector2(0f, -2.2f), 180f);

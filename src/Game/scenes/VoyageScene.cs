@@ -10,5 +10,6 @@ public static class VoyageScene
     {
         SceneKit.AddGameplayBasics();
         OpenSea.BuildVoyage();
+        VoyageCharacters.Build();
     }
 }
