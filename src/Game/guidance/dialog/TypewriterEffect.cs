@@ -57,18 +57,25 @@ public class TypewriterEffect : Behaviour
 
     IEnumerator Play()
     {
-        yield return new WaitForSeconds(typeSpeed);
+        // the deadlines are kept here: a wait of seconds starts counting only on the frame after it
+        // is asked for, which would stretch every character by a frame
+        float next = Time.time + typeSpeed;
         while (true)
         {
-            if (currentCursorLocation >= textMesh.characterCount)
+            yield return new WaitUntil(() => Time.time >= next);
+            // a long frame owes more than one step; take them all, as the reveal would have
+            while (Time.time >= next)
             {
-                _reveal = null;
-                OnTypewriterCompleted?.Invoke();
-                yield break;
+                if (currentCursorLocation >= textMesh.characterCount)
+                {
+                    _reveal = null;
+                    OnTypewriterCompleted?.Invoke();
+                    yield break;
+                }
+                currentCursorLocation++;
+                textMesh.maxVisibleCharacters = currentCursorLocation;
+                next += typeSpeed;
             }
-            currentCursorLocation++;
-            textMesh.maxVisibleCharacters = currentCursorLocation;
-            yield return new WaitForSeconds(typeSpeed);
         }
     }
 
