@@ -39,25 +39,28 @@ public class InventoryPanel : Singleton<InventoryPanel>
     public InventoryItemDisplay selectedInventoryItemDisplay;
     public InventoryIntent inventoryIntent;
 
-    // the switcher turns every panel on and off once at creation; only shows after that count
-    bool _started;
+    // the switcher turns every panel on and off once while the scene is created; that is no showing
+    int _createdFrame = -1;
+    bool _shown;
 
     public static float ContentHeightFor(int capacity) => MathF.Ceiling(capacity * 0.25f) * RowHeight + ExtraHeight;
 
-    protected override void Start()
+    protected override void Awake()
     {
-        _started = true;
-        Build();
+        base.Awake();
+        _createdFrame = Time.frameCount;
     }
 
     protected override void OnEnable()
     {
-        if (_started) Build();
+        if (Time.frameCount == _createdFrame) return;
+        _shown = true;
+        Build();
     }
 
     protected override void OnDisable()
     {
-        if (_started && inventoryIntent == InventoryIntent.Default) InventoryRoles.ShowTutorialMessage();
+        if (_shown && inventoryIntent == InventoryIntent.Default) InventoryRoles.ShowTutorialMessage();
     }
 
     // ---- static operations ----
