@@ -14,31 +14,7 @@ public static class HomeBackdrop
 {
     public static void Build()
     {
-        RenderSettings.ambientLight = new Color(0.42f, 0.47f, 0.58f, 1f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.80f, 0.90f, 0.96f, 1f);
-        RenderSettings.fogStartDistance = 35f;
-        RenderSettings.fogEndDistance = 190f;
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Quat.Euler(50f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.color = new Color(1f, 0.95f, 0.85f, 1f);
-        light.intensity = 0.8f;
-
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.position = new Vector3(0f, 12.5f, -28f);
-        cameraObject.transform.LookAt(new Vector3(0f, 1.2f, 1f));
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        camera.farClipPlane = 1200f;
-        camera.backgroundColor = RenderSettings.fogColor;
-        camera.cullingMask = ~RenderLayers.UIOverlayMask;
-
-        var sky = new Material(Shader.Sky) { name = "Sky" };
-        sky.SetColor("_TopColor", new Color(0.30f, 0.58f, 0.92f, 1f));
-        sky.SetColor("_BottomColor", RenderSettings.fogColor);
-        Model("Sky", HomeBackdropModels.SkyDome(800f), sky);
-        Model("Sea", HomeBackdropModels.SeaPlane(420f, 60), new Material(Shader.Water) { name = "Sea" });
+        SceneBackdrop.Open(new SceneBackdrop.Look());
 
         var lit = new Material(Shader.Lit) { name = "Low poly" };
         const float radius = 9f, top = 3.6f;
@@ -60,11 +36,5 @@ public static class HomeBackdrop
         board.AddComponent<NoticeBoard>();
     }
 
-    static GameObject Model(string name, Mesh mesh, Material material)
-    {
-        var go = new GameObject(name);
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterial = material;
-        return go;
-    }
+    static GameObject Model(string name, Mesh mesh, Material material) => SceneBackdrop.Model(name, mesh, material);
 }

@@ -18,8 +18,7 @@ public static class SceneKit
     static SceneTransitionOverlay AddSceneBasics(bool startCovered, bool gameplay)
     {
         AddOwn<GameContextSwitcher>(nameof(GameContextSwitcher));
-        var overlay = AddOwn<SceneTransitionOverlay>(nameof(SceneTransitionOverlay));
-        if (startCovered) overlay.SetCovered();
+        var overlay = TransitionOverlayBuilder.Build(startCovered);
         AddOwn<GameContextHeartbeat>(nameof(GameContextHeartbeat));
         if (gameplay) ScreensKit.AddGameplayScreens(PanelSwitcherObjectName);
         else ScreensKit.AddPanelScreens(PanelSwitcherObjectName);
