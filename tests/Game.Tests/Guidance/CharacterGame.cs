@@ -52,6 +52,8 @@ public sealed class CharacterGame : IDisposable
         Game.Boot();
         Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, IntroTutorial.Complete);
         Game.BootToHome();
+        // the curtain takes touches until it has rolled away
+        Game.StepUntil(() => !SceneTransitionOverlay.Instance.background.gameObject.activeSelf);
         RecordLinks();
     }
 
