@@ -161,7 +161,7 @@ public static class HomeIsland
         go.transform.position = OnGround(at.X, at.Y) + new Vector3(0f, 0.8f, 0f);
         var volume = go.AddComponent<BoxCollider>();
         volume.isTrigger = true;
-        volume.size = new Vector3(2.2f, 1.6f, 2.2f);
+        volume.size = new Vector3(2.8f, 1.6f, 2.8f);
         var opener = go.AddComponent<OpenUIPanelTrigger>();
         opener.panelID = BoatUpgradePanel.PanelID;
         var relay = go.AddComponent<PlayerVolume>();
