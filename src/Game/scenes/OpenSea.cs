@@ -35,7 +35,7 @@ public static class OpenSea
         go.layer = WorldLayers.Island;
         var (v, i) = bar.ToCollision();
         go.AddComponent<MeshCollider>().SetMesh(v, i);
-        return WorldRig.Build(new Vector3(-1f, 0.8f, -1f), 90f, new Vector3(4.5f, BoatPhysics.WaterLine, -1.5f), 0f, null, null, sky);
+        return WorldRig.Build(new Vector3(-1f, 0.8f, -1f), 90f, new Vector3(7f, BoatPhysics.WaterLine, -1.5f), 0f, null, null, sky);
     }
 
     static Material Surroundings(Vector3 around)

@@ -192,6 +192,30 @@ public sealed class ArrivalTests : IDisposable
     }
 
     [Fact]
+    public void WalkingIntoTheShipyardOpensTheBoatScreenAndOutCloses()
+    {
+        var at = HomeIslandShape.Shipyard;
+        PlacePlayer(new Vector3(at.X, HomeIslandShape.Height(at.X, at.Y) + 0.6f, at.Y));
+        _game.StepSeconds(0.3f);
+        Assert.Equal(BoatUpgradePanel.PanelID, UIPanelSwitcher.Instance.GetCurrentPanelID());
+        PlacePlayer(new Vector3(at.X - 6f, HomeIslandShape.Height(at.X - 6f, at.Y) + 0.6f, at.Y));
+        _game.StepSeconds(0.3f);
+        Assert.Equal(UIPanelSwitcher.DefaultPanelID, UIPanelSwitcher.Instance.GetCurrentPanelID());
+    }
+
+    [Fact]
+    public void WalkingThroughTheShopDoorGoesToTheShop()
+    {
+        var door = HomeIslandShape.ShopDoor;
+        PlacePlayer(new Vector3(door.X, HomeIslandShape.Height(door.X, door.Y) + 0.6f, door.Y - 2f));
+        _game.StepSeconds(0.2f);
+        Assert.Equal("Home", _game.ActiveScene);
+        PlacePlayer(new Vector3(door.X, HomeIslandShape.Height(door.X, door.Y) + 0.6f, door.Y));
+        _game.StepUntilScene("Shop", 3f);
+        Assert.Equal(ContextType.Shop, GameContext.contextType);
+    }
+
+    [Fact]
     public void ComingBackFromTheShopStandsHalfAUnitAboveTheShopSpawn()
     {
         GameContextSwitcher.SetShop();
