@@ -43,6 +43,7 @@ public class TerrainRaycastBenchmark
         for (int i = 0; i < Rays; i++)
             _origins[j * Rays + i] = new Vector3((i / (Rays - 1f) - 0.5f) * CellsX, 100f, (j / (Rays - 1f) - 0.5f) * CellsZ);
         _mask = 1 << TerrainLayer;
+        if (GroundProbes() != _origins.Length) throw new InvalidOperationException("every probe should find the ground");
     }
 
     [GlobalCleanup]

@@ -142,7 +142,8 @@ internal sealed partial class PhysicsWorld
 
     static void Dispatch(PendingEvent e)
     {
-        if (!EngineObject.Alive(e.Self) || e.Self.owner == null) return;
+        // a collider taken out of the simulation by an earlier callback hears nothing more
+        if (!EngineObject.Alive(e.Self) || e.Self.owner == null || e.Self.world == null) return;
         if (e.Kind != EventKind.TriggerExit && !EngineObject.Alive(e.Other)) return;
         var own = e.Self.gameObject;
         Deliver(own, e);

@@ -69,7 +69,9 @@ public sealed class Rigidbody : Behaviour
             body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             body.Velocity = JVector.Zero;
             body.AngularVelocity = JVector.Zero;
-            writtenVersion = transform.version;
+            // a kinematic body glides to its transform; a dynamic one starts exactly where its transform is
+            if (value) writtenVersion = transform.version;
+            else world?.Teleport(this);
         }
     }
 

@@ -93,16 +93,41 @@ internal sealed class TriangleBvh
 
             Vector3 ext = cmax - cmin;
             int axis = ext.X >= ext.Y && ext.X >= ext.Z ? 0 : ext.Y >= ext.Z ? 1 : 2;
-            for (int i = start; i < start + count; i++) keys[i] = Component(centroid[order[i]], axis);
-            Array.Sort(keys, order, start, count);
-
+            for (int i = start; i < start + count; i++) keys[order[i]] = Component(centroid[order[i]], axis);
             int half = count / 2;
+            NthElement(order, keys, start, start + count - 1, start + half);
+
             int left = _nodeCount;
             _nodeCount += 2;
             nd.Start = left;
             nd.Count = 0;
             stack.Push((left + 1, start + half, count - half));
             stack.Push((left, start, half));
+        }
+    }
+
+    /// <summary>Reorders order[lo..hi] so the element at nth is in place and smaller keys lie before it (quickselect).</summary>
+    static void NthElement(int[] order, float[] key, int lo, int hi, int nth)
+    {
+        while (hi > lo)
+        {
+            float a = key[order[lo]], b = key[order[lo + (hi - lo) / 2]], c = key[order[hi]];
+            float pivot = Math.Max(Math.Min(a, b), Math.Min(Math.Max(a, b), c));
+            int i = lo, j = hi;
+            while (i <= j)
+            {
+                while (key[order[i]] < pivot) i++;
+                while (key[order[j]] > pivot) j--;
+                if (i <= j)
+                {
+                    (order[i], order[j]) = (order[j], order[i]);
+                    i++;
+                    j--;
+                }
+            }
+            if (nth <= j) hi = j;
+            else if (nth >= i) lo = i;
+            else return;
         }
     }
 

@@ -51,7 +51,7 @@ public sealed class BoardingTests : IDisposable
         Assert.All(ThePlayer.legs, l => Assert.Equal(Vector3.Zero, l.localScale));
         Assert.False(TheBoat.IsAnchored());
         Assert.True(TheBoat.drivingController.enabled);
-        Assert.True(hud.exitBoatButton.IsAvailable());
+        Assert.True(((ExitBoatButton)hud.exitBoatButton).IsAvailable());
         Assert.Equal(CameraController.CameraMode.DefaultBoat, CameraController.GetCameraMode());
         Assert.True(TheCamera.inBoat);
         Assert.True(TheCamera.moveViaFixedUpdate);

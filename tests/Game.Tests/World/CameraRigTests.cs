@@ -11,7 +11,7 @@ namespace IsleAngler.Game.Tests.World;
 /// <summary>The camera rig on the real home scene.</summary>
 public sealed class CameraRigTests : IDisposable
 {
-    readonly GameHarness _game = new GameHarness().BootToHome();
+    readonly GameHarness _game = HomeUncovered();
 
     public void Dispose() => _game.Dispose();
 

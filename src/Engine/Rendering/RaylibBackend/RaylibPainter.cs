@@ -47,19 +47,12 @@ internal sealed class RaylibPainter : IPainter2D
     {
         if (!_active || indices.Length < 3) return;
         uint id = texture == null ? Rlgl.GetTextureIdDefault() : _textures.Bind(texture);
+        if (id != _lastTexture) { TextureSwitches++; _lastTexture = id; }
         int n = indices.Length - indices.Length % 3;
-        // Each texture gets a fresh batch draw, entered in triangle mode before its texture is set:
-        // the batch resets the texture when its mode changes, and a draw split off by a texture
-        // change inside Begin keeps a stale mode.
-        if (id != _lastTexture)
-        {
-            TextureSwitches++;
-            _lastTexture = id;
-            Rlgl.DrawRenderBatchActive();
-        }
-        else Rlgl.CheckRenderBatchLimit(n);
-        Rlgl.Begin(DrawMode.Triangles);
+        // rlgl keeps a texture only for quads (beginning triangles resets it to the default one), so
+        // each triangle goes out as a quad whose last corner repeats the third
         Rlgl.SetTexture(id);
+        Rlgl.Begin(DrawMode.Quads);
         for (int k = 0; k < n; k += 3)
         {
             int a = indices[k], b = indices[k + 1], c = indices[k + 2];
@@ -67,6 +60,7 @@ internal sealed class RaylibPainter : IPainter2D
             if ((uint)a >= count || (uint)b >= count || (uint)c >= count) continue;
             Emit(in vertices[a]);
             Emit(in vertices[b]);
+            Emit(in vertices[c]);
             Emit(in vertices[c]);
         }
         Rlgl.End();

@@ -3,6 +3,15 @@ namespace IsleAngler.Engine.Rendering.RaylibBackend;
 /// <summary>GLSL 330 sources of our programs (attribute and matrix names are the ones raylib binds).</summary>
 internal static class ShaderSources
 {
+    /// <summary>A source with #define lines added after its #version line.</summary>
+    public static string WithDefines(string source, params string[] defines)
+    {
+        int eol = source.IndexOf('\n');
+        var head = source[..(eol + 1)];
+        var body = source[(eol + 1)..];
+        return head + string.Concat(defines.Select(d => "#define " + d + "\n")) + body;
+    }
+
     public const string CommonVertex = """
         #version 330
         // Shared vertex stage: world position, normal, colour and texture coordinate for the fragment.
@@ -27,6 +36,8 @@ internal static class ShaderSources
         }
         """;
 
+    // Lit comes in variants: FLAT takes each triangle's colour from its last vertex (welded flat
+    // meshes), TEXTURED samples the main texture (left out when there is none).
     public const string LitVertex = """
         #version 330
         // Lighting and fog per vertex: low-poly faces are flat anyway, and it keeps the fragment work small.
@@ -45,8 +56,14 @@ internal static class ShaderSources
         uniform vec3 _Ambient;
         uniform vec3 _FogParams;    // start, end, on
 
-        out vec2 fragUV;
+        #ifdef FLAT
+        flat out vec4 fragColor;
+        #else
         out vec4 fragColor;
+        #endif
+        #ifdef TEXTURED
+        out vec2 fragUV;
+        #endif
         out float fragFog;
 
         void main()
@@ -57,7 +74,9 @@ internal static class ShaderSources
             float wrap = clamp((dot(n, -_LightDir) + 0.4) / 1.4, 0.0, 1.0);
             vec3 sky = _Ambient * (0.85 + 0.15 * n.y);
             fragColor = vec4(vertexColor.rgb * (sky + _LightColor * wrap * wrap), vertexColor.a);
+        #ifdef TEXTURED
             fragUV = vertexTexCoord;
+        #endif
             float d = length(world - _CameraPos);
             fragFog = _FogParams.z > 0.5 ? clamp((_FogParams.y - d) / max(_FogParams.y - _FogParams.x, 0.0001), 0.0, 1.0) : 1.0;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -66,11 +85,17 @@ internal static class ShaderSources
 
     public const string LitFragment = """
         #version 330
-        in vec2 fragUV;
+        #ifdef FLAT
+        flat in vec4 fragColor;
+        #else
         in vec4 fragColor;
+        #endif
+        #ifdef TEXTURED
+        in vec2 fragUV;
+        uniform sampler2D texture0;
+        #endif
         in float fragFog;
 
-        uniform sampler2D texture0;
         uniform vec4 _Color;
         uniform vec3 _FogColor;
 
@@ -78,7 +103,10 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 c = texture(texture0, fragUV) * fragColor * _Color;
+            vec4 c = fragColor * _Color;
+        #ifdef TEXTURED
+            c *= texture(texture0, fragUV);
+        #endif
             c.rgb = mix(_FogColor, c.rgb, fragFog);
             finalColor = c;
         }
