@@ -75,7 +75,8 @@ internal sealed class DesktopHost
             while (!_quitRequested && !Raylib.WindowShouldClose() && (_options.Frames < 0 || frames < _options.Frames))
             {
                 double start = clock.Elapsed.TotalSeconds;
-                float dt = (float)(start - last);
+                // a scripted run steps a fixed frame time, so the same script plays the same way every time
+                float dt = script != null ? (float)period : (float)(start - last);
                 last = start;
 
                 var vp = GameViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
