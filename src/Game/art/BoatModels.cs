@@ -226,8 +226,8 @@ public static class BoatModels
         };
         Hull(b, s);
         // dragon head: neck, head, horns and eyes at the bow
-        b.Push(new Vector3(0f, 0.35f, 2.0f), Quat.Euler(-35f, 0f, 0f));
-        b.Cylinder(Vector3.Zero, 0.17f, 0.13f, 0.6f, 6, Palette.Gold);
+        b.Push(new Vector3(0f, 0.28f, 1.92f), Quat.Euler(32f, 0f, 0f));
+        b.Cylinder(Vector3.Zero, 0.17f, 0.13f, 0.72f, 6, Palette.Gold);
         b.Pop();
         b.Box(new Vector3(0f, 0.9f, 2.35f), new Vector3(0.32f, 0.28f, 0.5f), Palette.Gold, Palette.Hex("#FFD75A"));
         b.Box(new Vector3(0f, 0.82f, 2.65f), new Vector3(0.26f, 0.14f, 0.25f), Palette.Red);
@@ -240,7 +240,7 @@ public static class BoatModels
         b.Box(new Vector3(-0.17f, 0.95f, 2.45f), new Vector3(0.04f, 0.07f, 0.07f), Palette.Hex("#202020"));
         b.Box(new Vector3(0.17f, 0.95f, 2.45f), new Vector3(0.04f, 0.07f, 0.07f), Palette.Hex("#202020"));
         // tail curling up at the stern
-        b.Push(new Vector3(0f, 0.35f, -1.95f), Quat.Euler(-150f, 0f, 0f));
+        b.Push(new Vector3(0f, 0.3f, -1.9f), Quat.Euler(-40f, 0f, 0f));
         b.Cylinder(Vector3.Zero, 0.12f, 0.02f, 0.7f, 5, Palette.Gold);
         b.Pop();
         // gold scales along the sides

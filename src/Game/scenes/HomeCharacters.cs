@@ -21,7 +21,8 @@ public static class HomeCharacters
 
         CharacterKit.Place<ShopKeeper>(CharacterRoster.ShopKeeper, Ground(shop.X + 2.6f, shop.Y - 1.4f), 200f, GameSprites.Pearl);
         CharacterKit.Place<FishVendor>(CharacterRoster.FishVendor, Ground(dockX - 1.2f, dockZ + 2.6f), 210f, GameSprites.Coin);
-        CharacterKit.Place<Shipwright>(CharacterRoster.Shipwright, Ground(yard.X + 1.6f, yard.Y + 1.2f), 220f, ToastIcons.Boat);
+        // beside the shipyard corner, out of the volume that opens the boat screen on its own
+        CharacterKit.Place<Shipwright>(CharacterRoster.Shipwright, Ground(yard.X + 2.7f, yard.Y + 2f), 220f, ToastIcons.Boat);
         CharacterKit.Place<Cartographer>(CharacterRoster.Cartographer, Ground(3.6f, -4.6f), 300f, ToastIcons.Map);
         CharacterKit.Place<Stylist>(CharacterRoster.Stylist, Ground(-1.5f, 14.5f), 180f, TalkIcons.Shirt);
         CharacterKit.Place<Caretaker>(CharacterRoster.Caretaker, Ground(-10f, 0.5f), 120f, TalkIcons.Paw);
@@ -33,7 +34,7 @@ public static class HomeCharacters
 
         var flavors = CharacterRoster.HomeFlavors;
         CharacterKit.PlaceFlavor<Flavor>(flavors[0], Ground(shoreX - 1.5f, -3.5f), 300f);
-        CharacterKit.PlaceFlavor<Flavor>(flavors[1], Ground(-3.5f, -1.5f), 150f);
+        CharacterKit.PlaceFlavor<Flavor>(flavors[1], Ground(-4.5f, -2.5f), 150f);
         CharacterKit.PlaceFlavor<Flavor>(flavors[2], Ground(7f, 13f), 200f);
     }
 

@@ -164,7 +164,7 @@ public sealed class WorldRig
         controller.cameraTransforms.Add(cameraGo.transform);
         controller.skybox = skybox;
         // the boat screen frames the whole boat from a little above the water
-        controller.cameraSettingsBoatUpgrade = new CameraController.CameraSettings(22f, -7.5f, 0.4f);
+        controller.cameraSettingsBoatUpgrade = new CameraController.CameraSettings(20f, -11.5f, -0.35f);
         return controller;
     }
 

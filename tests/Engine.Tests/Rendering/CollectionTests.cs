@@ -122,7 +122,7 @@ public class CollectionTests : IDisposable
     }
 
     [Fact]
-    public void An_outline_adds_a_hull_after_opaque_geometry_and_an_always_on_one_draws_last()
+    public void An_outline_adds_a_hull_after_opaque_geometry_and_before_blended_ones()
     {
         var cam = Camera();
         var lit = new Material(Shader.Lit);
@@ -134,7 +134,7 @@ public class CollectionTests : IDisposable
         Assert.Equal(new[] { "boat", "boat:OutlineHull", "sea" }, Drawn(cam));
 
         outline.alwaysOn = true;
-        Assert.Equal(new[] { "boat", "sea", "boat:OutlineHullOnTop", "boat:OutlineRestore" }, Drawn(cam));
+        Assert.Equal(new[] { "boat", "boat:OutlineHullOnTop", "boat:OutlineRestore", "sea" }, Drawn(cam));
 
         outline.enabled = false;
         Assert.Equal(new[] { "boat", "sea" }, Drawn(cam));

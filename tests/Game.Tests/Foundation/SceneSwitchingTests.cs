@@ -90,6 +90,7 @@ public class SceneSwitchingTests
         Assert.True(GameContext.canShowHomeTransitionInterstitial);
         Assert.Equal(FishingMapType.Temp2, GameContext.fishingMapType);
         FakeSceneSystems.AdDue = true;
+        game.Step(); // the expedition's own first frame (its camera closes the panels for the fly-in)
         FakeSceneSystems.Calls.Clear();
         GameContextSwitcher.SetHome(HomeSpawn.Default, false);
         game.StepUntilScene("Home");
@@ -126,8 +127,6 @@ public class SceneSwitchingTests
     {
         using var game = new GameHarness();
         game.Inject<FakeSceneSystems>("Home");
-        // the fakes stand in for the scene's own HUD and panel switcher
-        game.OnSceneBuilt("Home", () => game.RemoveFromScene<HUD, UIPanelSwitcher>());
         FakeSceneSystems.Reset();
         FakeSceneSystems.FishValue = fish;
         FakeSceneSystems.IdleEarnings = idle;

@@ -51,7 +51,7 @@ public sealed class BoardingTests : IDisposable
         Assert.All(ThePlayer.legs, l => Assert.Equal(Vector3.Zero, l.localScale));
         Assert.False(TheBoat.IsAnchored());
         Assert.True(TheBoat.drivingController.enabled);
-        Assert.True(((TargetWorldPosition)hud.exitBoatButton).IsAvailable());
+        Assert.True(((ExitBoatButton)hud.exitBoatButton).IsAvailable());
         Assert.Equal(CameraController.CameraMode.DefaultBoat, CameraController.GetCameraMode());
         Assert.True(TheCamera.inBoat);
         Assert.True(TheCamera.moveViaFixedUpdate);
@@ -189,6 +189,30 @@ public sealed class ArrivalTests : IDisposable
         Assert.False(TheBoat.rigidbody.isKinematic);
         // seated, the player rides on the boat; on foot the body is free again
         Assert.Equal(inBoat, ThePlayer.rigidbody.isKinematic);
+    }
+
+    [Fact]
+    public void WalkingIntoTheShipyardOpensTheBoatScreenAndOutCloses()
+    {
+        var at = HomeIslandShape.Shipyard;
+        PlacePlayer(new Vector3(at.X, HomeIslandShape.Height(at.X, at.Y) + 0.6f, at.Y));
+        _game.StepSeconds(0.3f);
+        Assert.Equal(BoatUpgradePanel.PanelID, UIPanelSwitcher.Instance.GetCurrentPanelID());
+        PlacePlayer(new Vector3(at.X - 6f, HomeIslandShape.Height(at.X - 6f, at.Y) + 0.6f, at.Y));
+        _game.StepSeconds(0.3f);
+        Assert.Equal(UIPanelSwitcher.DefaultPanelID, UIPanelSwitcher.Instance.GetCurrentPanelID());
+    }
+
+    [Fact]
+    public void WalkingThroughTheShopDoorGoesToTheShop()
+    {
+        var door = HomeIslandShape.ShopDoor;
+        PlacePlayer(new Vector3(door.X, HomeIslandShape.Height(door.X, door.Y) + 0.6f, door.Y - 2f));
+        _game.StepSeconds(0.2f);
+        Assert.Equal("Home", _game.ActiveScene);
+        PlacePlayer(new Vector3(door.X, HomeIslandShape.Height(door.X, door.Y) + 0.6f, door.Y));
+        _game.StepUntilScene("Shop", 3f);
+        Assert.Equal(ContextType.Shop, GameContext.contextType);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace IsleAngler.Game.Tests.World;
 /// <summary>The sailing joystick on the real home scene, the player seated in the boat out at sea.</summary>
 public sealed class DrivingTests : IDisposable
 {
-    readonly GameHarness _game = new GameHarness().BootToHome();
+    readonly GameHarness _game = HomeUncovered();
 
     public DrivingTests()
     {

@@ -44,6 +44,14 @@ public static class WorldTestKit
         game.StepSeconds(0.2f);
     }
 
+    /// <summary>Boots to the home island and waits until the arrival curtain has lifted (it takes touches while it shows).</summary>
+    public static GameHarness HomeUncovered()
+    {
+        var game = new GameHarness().BootToHome();
+        game.StepUntil(() => !SceneTransitionOverlay.Instance.isShowing && !SceneTransitionOverlay.Instance.background.gameObject.activeSelf, 5f);
+        return game;
+    }
+
     /// <summary>A screen point on the lower half, where every touch steers.</summary>
     public static readonly Vector2 LowerMiddle = new(270f, 250f);
 

@@ -61,7 +61,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             _interfaceFailed = true;
         }
         _painter.End();
-        RenderStats.AddDrawCalls(_painter.TextureSwitches);
+        RenderStats.AddDrawCalls(_painter.DrawCalls);
 
         foreach (var cam in _plan.overlay) DrawCamera(cam, true, w, h);
         Restore2D(w, h);
@@ -254,6 +254,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        _painter.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _programs.Dispose();

@@ -163,7 +163,7 @@ internal static class ShaderSources
         in vec4 fragColor;
 
         uniform sampler2D texture0;   // sprite
-        uniform sampler2D texture2;   // noise
+        uniform sampler2D texture2;   // noise: alpha is even, so a cut-off c removes a share c
         uniform vec4 _Color;
         uniform float _Cutoff;
         uniform vec4 _EdgeColor;
@@ -175,7 +175,8 @@ internal static class ShaderSources
         void main()
         {
             vec4 c = texture(texture0, fragUV) * fragColor * _Color;
-            float n = texture(texture2, fragUV * _NoiseScale).r;
+            // the base level keeps the full range of the noise however small the sprite is drawn
+            float n = textureLod(texture2, fragUV * _NoiseScale, 0.0).a;
             if (n < _Cutoff || c.a < 0.002) discard;
             if (_Cutoff > 0.0)
             {
@@ -301,6 +302,63 @@ internal static class ShaderSources
                 a = mix(1.0, a, f);
             }
             finalColor = vec4(rgb, a);
+        }
+        """;
+
+    public const string PaintVertex = """
+        #version 330
+        // Interface triangles in screen pixels; vertexTexCoord2 names the vertex's picture in the run.
+        in vec2 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        in float vertexTexCoord2;
+
+        uniform mat4 mvp;
+
+        out vec2 fragUV;
+        out vec4 fragColor;
+        flat out int fragSlot;
+
+        void main()
+        {
+            fragUV = vertexTexCoord;
+            fragColor = vertexColor;
+            fragSlot = int(vertexTexCoord2 + 0.5);
+            gl_Position = mvp * vec4(vertexPosition, 0.0, 1.0);
+        }
+        """;
+
+    public const string PaintFragment = """
+        #version 330
+        in vec2 fragUV;
+        in vec4 fragColor;
+        flat in int fragSlot;
+
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
+        uniform sampler2D texture3;
+        uniform sampler2D texture4;
+        uniform sampler2D texture5;
+        uniform sampler2D texture6;
+        uniform sampler2D texture7;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            // sampler arrays cannot be indexed per fragment in GLSL 3.30; the level is fixed as
+            // interface pictures have no mipmaps
+            vec4 t;
+            if (fragSlot == 0) t = textureLod(texture0, fragUV, 0.0);
+            else if (fragSlot == 1) t = textureLod(texture1, fragUV, 0.0);
+            else if (fragSlot == 2) t = textureLod(texture2, fragUV, 0.0);
+            else if (fragSlot == 3) t = textureLod(texture3, fragUV, 0.0);
+            else if (fragSlot == 4) t = textureLod(texture4, fragUV, 0.0);
+            else if (fragSlot == 5) t = textureLod(texture5, fragUV, 0.0);
+            else if (fragSlot == 6) t = textureLod(texture6, fragUV, 0.0);
+            else t = textureLod(texture7, fragUV, 0.0);
+            finalColor = t * fragColor;
         }
         """;
 }
