@@ -34,7 +34,7 @@ public static class HomeCharacters
 
         var flavors = CharacterRoster.HomeFlavors;
         CharacterKit.PlaceFlavor<Flavor>(flavors[0], Ground(shoreX - 1.5f, -3.5f), 300f);
-        CharacterKit.PlaceFlavor<Flavor>(flavors[1], Ground(-4.5f, -2.5f), 150f);
+        CharacterKit.PlaceFlavor<Flavor>(flavors[1], Ground(-6f, -4.5f), 120f);
         CharacterKit.PlaceFlavor<Flavor>(flavors[2], Ground(7f, 13f), 200f);
     }
 
