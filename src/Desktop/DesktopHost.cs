@@ -84,7 +84,8 @@ internal sealed class DesktopHost
                 }
                 double start = clock.Elapsed.TotalSeconds;
                 double period = 1.0 / AppServices.targetFrameRate;
-                float dt = (float)(start - last);
+                // a scripted run steps a fixed frame time, so the same script plays the same way every time
+                float dt = script != null ? (float)period : (float)(start - last);
                 last = start;
 
                 var vp = GameViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -32,7 +32,8 @@ public static class ExpeditionScene
     static void BuildBackdrop(FishingMapType map)
     {
         var (tint, radius, top, skyTop, horizon) = Islands[(int)map];
-        SceneBackdrop.Open(new SceneBackdrop.Look { skyTop = skyTop, horizon = horizon });
-        SceneBackdrop.Island("Island", Vector3.Zero, radius, top, tint, 30 + (int)map);
+        OpenSea.Solid(SceneBackdrop.Island("Island", Vector3.Zero, radius, top, tint, 30 + (int)map));
+        OpenSea.BuildExpedition(skyTop, horizon);
+        CharacterScreens.Add();
     }
 }

@@ -9,6 +9,7 @@ public static class HomeScene
     public static void Build()
     {
         SceneKit.AddGameplayBasics();
-        HomeBackdrop.Build();
+        HomeIsland.Build();
+        HomeCharacters.Build();
     }
 }

@@ -18,18 +18,11 @@ public static class VoyageScene
     // Open water under a wide sky with a few far islets, until the voyage world streams its chunks.
     static void BuildBackdrop()
     {
-        SceneBackdrop.Open(new SceneBackdrop.Look
-        {
-            skyTop = new Color(0.16f, 0.42f, 0.85f, 1f),
-            horizon = new Color(0.72f, 0.86f, 0.95f, 1f),
-            fogStart = 60f,
-            fogEnd = 320f,
-            cameraPosition = new Vector3(0f, 9f, -22f),
-            cameraTarget = new Vector3(0f, 0f, 10f),
-        });
         var tint = new Color(0.8f, 0.85f, 0.8f, 1f);
-        SceneBackdrop.Island("Islet", new Vector3(-38f, 0f, 70f), 6f, 2.5f, tint, 21);
-        SceneBackdrop.Island("Islet", new Vector3(46f, 0f, 95f), 8f, 3.5f, tint, 22);
-        SceneBackdrop.Island("Islet", new Vector3(10f, 0f, 140f), 5f, 2f, tint, 23);
+        OpenSea.Solid(SceneBackdrop.Island("Islet", new Vector3(-38f, 0f, 70f), 6f, 2.5f, tint, 21));
+        OpenSea.Solid(SceneBackdrop.Island("Islet", new Vector3(46f, 0f, 95f), 8f, 3.5f, tint, 22));
+        OpenSea.Solid(SceneBackdrop.Island("Islet", new Vector3(10f, 0f, 140f), 5f, 2f, tint, 23));
+        OpenSea.BuildVoyage(new Color(0.16f, 0.42f, 0.85f, 1f), new Color(0.72f, 0.86f, 0.95f, 1f));
+        VoyageCharacters.Build();
     }
 }

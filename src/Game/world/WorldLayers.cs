@@ -1,0 +1,29 @@
+using IsleAngler.Engine.Physics;
+using IsleAngler.Engine.Rendering;
+
+namespace IsleAngler.Game.World;
+
+/// <summary>The object layers of the walking and sailing world, named once at start.</summary>
+public static class WorldLayers
+{
+    public const int Water = 4;
+    public const int UIOverlay = RenderLayers.UIOverlay;
+    public const int Player = 8;
+    public const int Boat = 9;
+    public const int Island = 10;
+
+    public const string BoatName = "Boat";
+    public const string UIOverlayName = "UI_Overlay";
+
+    /// <summary>Ground the player stands on and the leaving hop lands on.</summary>
+    public static int IslandMask => Layers.Bit(Island);
+
+    public static void Register()
+    {
+        Layers.SetName(Water, "Water");
+        Layers.SetName(UIOverlay, UIOverlayName);
+        Layers.SetName(Player, "Player");
+        Layers.SetName(Boat, BoatName);
+        Layers.SetName(Island, "Island");
+    }
+}

@@ -1,0 +1,35 @@
+using IsleAngler.Engine.Core;
+using IsleAngler.Game.Foundation;
+
+namespace IsleAngler.Game.World;
+
+/// <summary>The fishing loop's bobber, followed by the camera while casting.</summary>
+public interface IFishingBobber
+{
+    Transform GetBobber();
+}
+
+/// <summary>The figure of the fishing assistant shown on the assistants' screen.</summary>
+public interface ISelectedIdleFishingPerson
+{
+    Transform GetSelectedFigure();
+}
+
+/// <summary>The pet shown on the pet screen.</summary>
+public interface ISelectedPet
+{
+    Transform GetSelectedPet();
+}
+
+/// <summary>A figure whose look a character-look record sets (talking-character portrait, podium).</summary>
+public interface ICharacterLook
+{
+    void SetLook(object look);
+}
+
+internal static class CameraTargets
+{
+    public static Transform Bobber() => SceneRole.Find<IFishingBobber>()?.GetBobber();
+    public static Transform IdleFishingFigure() => SceneRole.Find<ISelectedIdleFishingPerson>()?.GetSelectedFigure();
+    public static Transform SelectedPet() => SceneRole.Find<ISelectedPet>()?.GetSelectedPet();
+}

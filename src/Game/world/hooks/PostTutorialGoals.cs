@@ -1,0 +1,18 @@
+using IsleAngler.Game.Foundation;
+
+namespace IsleAngler.Game.World;
+
+/// <summary>The post-tutorial goal list as the boat screens need it (implemented by the goal manager).</summary>
+public interface IPostTutorialGoals
+{
+    void CompletePostTutorialGoalStep(int step);
+}
+
+/// <summary>Reaches the scene's goal list; without one the completion is dropped.</summary>
+public static class PostTutorialGoals
+{
+    public const int UnlockNewBoat = 13;
+    public const int UpgradeBoat = 14;
+
+    public static void CompletePostTutorialGoalStep(int step) => SceneRole.Find<IPostTutorialGoals>()?.CompletePostTutorialGoalStep(step);
+}
