@@ -1,0 +1,83 @@
+using System.Numerics;
+using IsleAngler.Engine.Services;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+using RlShader = Raylib_cs.Shader;
+
+namespace IsleAngler.Engine.Rendering.RaylibBackend;
+
+/// <summary>One compiled program with its uniform locations and what was last sent to it.</summary>
+internal sealed unsafe class GpuProgram
+{
+    public RlShader shader;
+    public RlMaterial material;
+    int[] _locations = Array.Empty<int>();
+
+    public int cameraStamp = -1;
+    public Rendering.Material lastMaterial;
+    public int lastMaterialVersion = -1;
+
+    public int locTime, locCameraPos, locLightDir, locLightColor, locAmbient, locFogColor, locFogParams, locScreenSize, locZParams, locHasMainTex;
+
+    public GpuProgram(string vertex, string fragment, string name)
+    {
+        shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        if (!Raylib.IsShaderValid(shader)) Log.Error($"shader '{name}' did not compile; drawing with the default program");
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        locTime = Raylib.GetShaderLocation(shader, "_Time");
+        locCameraPos = Raylib.GetShaderLocation(shader, "_CameraPos");
+        locLightDir = Raylib.GetShaderLocation(shader, "_LightDir");
+        locLightColor = Raylib.GetShaderLocation(shader, "_LightColor");
+        locAmbient = Raylib.GetShaderLocation(shader, "_Ambient");
+        locFogColor = Raylib.GetShaderLocation(shader, "_FogColor");
+        locFogParams = Raylib.GetShaderLocation(shader, "_FogParams");
+        locScreenSize = Raylib.GetShaderLocation(shader, "_ScreenSize");
+        locZParams = Raylib.GetShaderLocation(shader, "_ZParams");
+        locHasMainTex = Raylib.GetShaderLocation(shader, "_HasMainTex");
+    }
+
+    /// <summary>Location of a material property's uniform, or -1 when the program has none.</summary>
+    public int Location(int propertyId)
+    {
+        if (propertyId >= _locations.Length)
+        {
+            int old = _locations.Length;
+            Array.Resize(ref _locations, Math.Max(propertyId + 1, old * 2 + 8));
+            for (int i = old; i < _locations.Length; i++) _locations[i] = -2;
+        }
+        int loc = _locations[propertyId];
+        if (loc == -2)
+        {
+            loc = Raylib.GetShaderLocation(shader, Rendering.Shader.PropertyName(propertyId));
+            _locations[propertyId] = loc;
+        }
+        return loc;
+    }
+
+    public void SetFloat(int loc, float v)
+    {
+        if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Float, 1);
+    }
+
+    public void SetVec2(int loc, Vector2 v)
+    {
+        if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec2, 1);
+    }
+
+    public void SetVec3(int loc, Vector3 v)
+    {
+        if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1);
+    }
+
+    public void SetVec4(int loc, Vector4 v)
+    {
+        if (loc >= 0) Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    public void Unload()
+    {
+        Raylib.UnloadShader(shader);
+        Raylib.MemFree(material.Maps);
+    }
+}
