@@ -58,7 +58,9 @@ internal sealed class DesktopHost
             Input.Source = script != null ? script : windowInput;
             Input.DevKeys = _options.Dev;
             AppServices.QuitAction = () => _quitRequested = true;
-            // the audio device is opened by the audio module's own start-up (Audio.Init), not here
+            // falls back to silence when there is no device (Xvfb, CI)
+            IsleAngler.Engine.Audio.Audio.Init();
+            Log.Info($"audio: {IsleAngler.Engine.Audio.Audio.BackendName}");
 
             StoreHookup.Open(_dataDir);
             GameLoop.Render += renderer.RenderFrame;
@@ -120,6 +122,7 @@ internal sealed class DesktopHost
             if (_options.Screenshot != null) SaveScreenshot(renderer, _options.Screenshot);
             if (stats != null) stats.Write(_options.StatsFile);
             GameLoop.Render -= renderer.RenderFrame;
+            IsleAngler.Engine.Audio.Audio.Shutdown();
             renderer.Dispose();
             Raylib.CloseWindow();
         }
