@@ -83,9 +83,11 @@ public sealed class WorldRig
         boat.boatPhysicMaterial.Add(hull);
         boat.unlockedMaterial = ArtKit.Lit;
         boat.lockedMaterial = ArtKit.Locked;
+        // the blobs carry no renderer of their own: one batch draws the whole wake
+        FoamBatch.Create();
         boat.foamPrefab = new Prefab("Foam", () =>
         {
-            var foam = ArtKit.MeshObject("Foam", null, BoatModels.FoamMesh(), ArtKit.Foam);
+            var foam = new GameObject("Foam");
             foam.AddComponent<Foam>();
             return foam;
         });
