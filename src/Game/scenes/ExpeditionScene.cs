@@ -34,5 +34,6 @@ public static class ExpeditionScene
         var (tint, radius, top, skyTop, horizon) = Islands[(int)map];
         OpenSea.Solid(SceneBackdrop.Island("Island", Vector3.Zero, radius, top, tint, 30 + (int)map));
         OpenSea.BuildExpedition(skyTop, horizon);
+        CharacterScreens.Add();
     }
 }

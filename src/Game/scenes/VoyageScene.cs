@@ -23,5 +23,6 @@ public static class VoyageScene
         OpenSea.Solid(SceneBackdrop.Island("Islet", new Vector3(46f, 0f, 95f), 8f, 3.5f, tint, 22));
         OpenSea.Solid(SceneBackdrop.Island("Islet", new Vector3(10f, 0f, 140f), 5f, 2f, tint, 23));
         OpenSea.BuildVoyage(new Color(0.16f, 0.42f, 0.85f, 1f), new Color(0.72f, 0.86f, 0.95f, 1f));
+        VoyageCharacters.Build();
     }
 }

@@ -134,6 +134,10 @@ public class SceneSwitchingTests
         FakeSceneSystems.GuidedStep = guided;
         FakeSceneSystems.HasTasks = jobs;
         FakeSceneSystems.IntroStep = intro;
+        // the home scene's own basket holds the catch
+        if (fish > 0)
+            Engine.Storage.Prefs.SetString("inventoryDataExpedition",
+                "{\"inventoryItems\":[{\"id\":\"Cod\",\"inventoryItemType\":0,\"fishSize\":1,\"fishValue\":" + fish + "}]}");
         game.Boot().StepUntilScene("Home");
         game.Step(2);
         Assert.Equal(expected.Split('|'), FakeSceneSystems.Calls);
