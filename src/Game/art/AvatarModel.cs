@@ -2,6 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Animation;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
+using IsleAngler.Engine.Rendering;
 
 namespace IsleAngler.Game.Art;
 
@@ -36,8 +37,8 @@ public static class AvatarModel
         body.Box(new Vector3(0f, 0.12f, 0f), new Vector3(0.34f, 0.26f, 0.22f), Palette.Shirt);
         body.Box(new Vector3(0f, -0.05f, 0f), new Vector3(0.35f, 0.1f, 0.23f), Palette.Shorts);
         body.Box(new Vector3(0f, 0.2f, 0.113f), new Vector3(0.12f, 0.08f, 0.01f), Palette.White); // collar
-        p.body = ArtKit.MeshObject("Body", model.transform, body.ToMesh("Avatar body")).transform;
-        p.body.localPosition = new Vector3(0f, HipHeight + 0.05f, 0f);
+        var skin = new SkinBuilder(model.transform);
+        p.body = skin.Part("Body", new Vector3(0f, HipHeight + 0.05f, 0f), body);
 
         var head = new MeshBuilder();
         head.Box(Vector3.Zero, new Vector3(0.36f, 0.34f, 0.32f), Palette.Skin);
@@ -50,13 +51,13 @@ public static class AvatarModel
         head.Cylinder(new Vector3(0f, 0.17f, 0f), 0.34f, 0.34f, 0.03f, 8, Palette.Hat, null, MathF.PI / 8f); // hat brim
         head.Cylinder(new Vector3(0f, 0.2f, 0f), 0.2f, 0.17f, 0.13f, 8, Palette.Hat, null, MathF.PI / 8f);
         head.Cylinder(new Vector3(0f, 0.2f, 0f), 0.205f, 0.2f, 0.04f, 8, Palette.Red, null, MathF.PI / 8f); // hat band
-        p.head = ArtKit.MeshObject("Head", model.transform, head.ToMesh("Avatar head")).transform;
-        p.head.localPosition = new Vector3(0f, 0.37f, 0f);
+        p.head = skin.Part("Head", new Vector3(0f, 0.37f, 0f), head);
 
-        p.armLeft = Limb(model.transform, "ArmLeft", new Vector3(-0.22f, 0.18f, 0f), 0.09f, 0.28f, Palette.Shirt, Palette.Skin);
-        p.armRight = Limb(model.transform, "ArmRight", new Vector3(0.22f, 0.18f, 0f), 0.09f, 0.28f, Palette.Shirt, Palette.Skin);
-        p.legLeft = Limb(model.transform, "LegLeft", new Vector3(-0.09f, HipHeight, 0f), 0.12f, 0.32f, Palette.Skin, Palette.Hex("#6B4A30"));
-        p.legRight = Limb(model.transform, "LegRight", new Vector3(0.09f, HipHeight, 0f), 0.12f, 0.32f, Palette.Skin, Palette.Hex("#6B4A30"));
+        p.armLeft = skin.Part("ArmLeft", new Vector3(-0.22f, 0.18f, 0f), Limb(0.09f, 0.28f, Palette.Shirt, Palette.Skin));
+        p.armRight = skin.Part("ArmRight", new Vector3(0.22f, 0.18f, 0f), Limb(0.09f, 0.28f, Palette.Shirt, Palette.Skin));
+        p.legLeft = skin.Part("LegLeft", new Vector3(-0.09f, HipHeight, 0f), Limb(0.12f, 0.32f, Palette.Skin, Palette.Hex("#6B4A30")));
+        p.legRight = skin.Part("LegRight", new Vector3(0.09f, HipHeight, 0f), Limb(0.12f, 0.32f, Palette.Skin, Palette.Hex("#6B4A30")));
+        skin.Finish("Avatar");
 
         var rod = new MeshBuilder();
         rod.Push(Vector3.Zero, Quat.Euler(-35f, 0f, 0f));
@@ -78,14 +79,49 @@ public static class AvatarModel
     }
 
     /// <summary>An arm or leg hanging from its pivot: an upper part and a darker end (hand or shoe).</summary>
-    static Transform Limb(Transform parent, string name, Vector3 pivot, float thickness, float length, Color upper, Color end)
+    static MeshBuilder Limb(float thickness, float length, Color upper, Color end)
     {
         var b = new MeshBuilder();
         float endLength = length * 0.25f;
         b.Box(new Vector3(0f, -(length - endLength) * 0.5f, 0f), new Vector3(thickness, length - endLength, thickness), upper);
         b.Box(new Vector3(0f, -length + endLength * 0.5f, endLength * 0.15f), new Vector3(thickness * 1.05f, endLength, thickness * 1.25f), end);
-        var go = ArtKit.MeshObject(name, parent, b.ToMesh("Avatar " + name));
-        go.transform.localPosition = pivot;
-        return go.transform;
+        return b;
+    }
+
+    /// <summary>
+    /// Gathers the figure's parts into one rigidly skinned mesh: each part is a bone transform
+    /// under the model, and its faces follow it, so the whole figure draws in one call.
+    /// </summary>
+    sealed class SkinBuilder(Transform model)
+    {
+        readonly MeshBuilder _all = new();
+        readonly List<Transform> _bones = new();
+        readonly List<Matrix4x4> _bindposes = new();
+        readonly List<int> _boneOfVertex = new();
+
+        public Transform Part(string name, Vector3 pivot, MeshBuilder geometry)
+        {
+            var bone = ArtKit.Empty(name, model, pivot).transform;
+            int index = _bones.Count;
+            _bones.Add(bone);
+            _bindposes.Add(Matrix4x4.CreateTranslation(-pivot));
+            _all.Push(pivot);
+            _all.Append(geometry);
+            _all.Pop();
+            while (_boneOfVertex.Count < _all.VertexCount) _boneOfVertex.Add(index);
+            return bone;
+        }
+
+        public void Finish(string name)
+        {
+            var mesh = _all.ToMesh(name);
+            mesh.boneIndices = _boneOfVertex.ToArray();
+            mesh.bindposes = _bindposes.ToArray();
+            var r = model.gameObject.AddComponent<SkinnedMeshRenderer>();
+            r.sharedMesh = mesh;
+            r.bones = _bones.ToArray();
+            r.rootBone = model;
+            r.sharedMaterial = ArtKit.Lit;
+        }
     }
 }

@@ -256,23 +256,4 @@ public static class BoatModels
         Sail(c, "Sail", new Vector3(0f, s.deckHeight, 0.3f), sail);
         return s.deckHeight;
     }
-
-    // ---- wake foam ----
-
-    static Mesh _foamMesh;
-
-    /// <summary>A flat hexagon of foam lying on the water (unit radius).</summary>
-    public static Mesh FoamMesh()
-    {
-        if (_foamMesh != null) return _foamMesh;
-        var b = new MeshBuilder();
-        var ring = new Vector3[6];
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.PI / 3f;
-            ring[i] = new Vector3(MathF.Cos(a) * 0.5f, 0f, MathF.Sin(a) * 0.5f);
-        }
-        b.Face(Palette.White, new Vector3(0f, -1f, 0f), ring);
-        return _foamMesh = b.ToMesh("Foam");
-    }
 }

@@ -44,7 +44,7 @@ public sealed class WorldRig
         rig.boat.drivingController = rig.driving;
 
         BoardingButtons(hud);
-        BoatScreen.Build(panels);
+        if (panels != null) BoatScreen.Build(panels);
 
         new GameObject(nameof(PlayerManager)).AddComponent<PlayerManager>().player = rig.player;
         new GameObject(nameof(BoatManager)).AddComponent<BoatManager>().boat = rig.boat;
@@ -54,14 +54,13 @@ public sealed class WorldRig
         return rig;
     }
 
-    /// <summary>The scene's canvas, HUD and panel holder, building the gameplay interface when the scene has none yet.</summary>
+    /// <summary>The scene's canvas, HUD and panel holder (the scene kit builds the gameplay interface first).</summary>
     static (RectTransform canvas, HUD hud, RectTransform panels) Screens()
     {
         var switcher = EngineObject.FindObjectOfType<UIPanelSwitcher>(true);
-        if (switcher == null) switcher = ScreensKit.AddGameplayScreens(SceneKit.PanelSwitcherObjectName);
-        var panels = (RectTransform)switcher.transform;
+        var panels = switcher != null ? (RectTransform)switcher.transform : null;
         var hud = EngineObject.FindObjectOfType<HUD>(true);
-        return ((RectTransform)panels.parent, hud, panels);
+        return (panels != null ? (RectTransform)panels.parent : null, hud, panels);
     }
 
     static Boat BuildBoat(Vector3 position, float yaw)
@@ -83,9 +82,11 @@ public sealed class WorldRig
         boat.boatPhysicMaterial.Add(hull);
         boat.unlockedMaterial = ArtKit.Lit;
         boat.lockedMaterial = ArtKit.Locked;
+        // the blobs carry no renderer of their own: one batch draws the whole wake
+        FoamBatch.Create();
         boat.foamPrefab = new Prefab("Foam", () =>
         {
-            var foam = ArtKit.MeshObject("Foam", null, BoatModels.FoamMesh(), ArtKit.Foam);
+            var foam = new GameObject("Foam");
             foam.AddComponent<Foam>();
             return foam;
         });

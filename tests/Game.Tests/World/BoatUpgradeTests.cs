@@ -281,3 +281,21 @@ public sealed class BoatUpgradeTests : IDisposable
         Assert.Equal("Sloop", M.selectedBoatId);
     }
 }
+
+/// <summary>Boat records read from an existing store.</summary>
+public class BoatRecordLoadTests
+{
+    [Fact]
+    public void AStoredListInAnotherOrderStillBuildsTheStartingBoatOnAFirstStart()
+    {
+        using var game = new GameHarness();
+        Prefs.SetString(Manager.BoatUpgradeDataListKey, "{\"boatUpgradeDatas\":[{\"boatId\":\"Canoe\",\"level\":0,\"cards\":3}]}");
+        game.BootToHome();
+        var m = Manager.Instance;
+        Assert.Equal("Raft", m.activeBoatId);
+        Assert.Equal(1, m.GetBoatUpgradeData("Raft").level);
+        Assert.Equal(0, m.GetBoatUpgradeData("Canoe").level);
+        Assert.Equal(3, m.GetBoatUpgradeData("Canoe").cards);
+        Assert.Equal(BoatCatalogue.Create().boatDatas.Count, m.boatUpgradeDataList.boatUpgradeDatas.Count);
+    }
+}

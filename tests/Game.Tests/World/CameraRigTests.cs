@@ -114,6 +114,14 @@ public sealed class CameraRigTests : IDisposable
         _game.StepSeconds(1.1f);
         Assert.Equal(70f, Main.fieldOfView, 2);
         Assert.Equal(overlayBase, overlay.fieldOfView, 2);
+
+        // a mode change in the middle of a pulse takes the main camera over and leaves the overlay's spring alone
+        CameraController.PulseCameraFov(20f);
+        _game.StepSeconds(0.1f);
+        CameraController.SetCameraMode(Mode.Pet, 0.3f);
+        _game.StepSeconds(1.1f);
+        Assert.Equal(70f, Main.fieldOfView, 2);
+        Assert.Equal(overlayBase, overlay.fieldOfView, 2);
     }
 
     // the first camera's zoom → the water's fall-off distance (never from the square root of a negative)

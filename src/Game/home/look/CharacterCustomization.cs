@@ -37,7 +37,7 @@ public class CharacterCustomization : Behaviour, ICharacterLook
     public CharacterCustomizationData current;
 
     // each part's mesh as the model was built, so a new look always starts from the same colours
-    readonly List<(Mesh mesh, Color32[] colors, Vector3[] positions, bool head)> _parts = new();
+    readonly List<(Mesh mesh, Color32[] colors, Vector3[] positions, bool[] head)> _parts = new();
 
     public void Set(CharacterCustomizationData data)
     {
@@ -62,7 +62,7 @@ public class CharacterCustomization : Behaviour, ICharacterLook
             for (int i = 0; i < colors.Length; i++)
             {
                 var c = colors[i];
-                if (head && (c.Equals(hatColor) || c.Equals(bandColor)))
+                if (head[i] && (c.Equals(hatColor) || c.Equals(bandColor)))
                 {
                     painted[i] = c.Equals(hatColor) ? hat : band;
                     // without a hat its faces fold into the middle of the head, out of sight
@@ -84,7 +84,19 @@ public class CharacterCustomization : Behaviour, ICharacterLook
         {
             var mesh = r.mesh;
             if (mesh == null || mesh.colors32 == null || mesh.colors32.Length != mesh.vertexCount) continue;
-            _parts.Add((mesh, (Color32[])mesh.colors32.Clone(), (Vector3[])mesh.vertices.Clone(), r.gameObject.name == "Head"));
+            bool head = r.gameObject.name == "Head";
+            _parts.Add((mesh, (Color32[])mesh.colors32.Clone(), (Vector3[])mesh.vertices.Clone(), Enumerable.Repeat(head, mesh.vertexCount).ToArray()));
+        }
+        // a figure drawn as one skinned mesh: the head's faces are those bound to the bone named "Head"
+        foreach (var r in GetComponentsInChildren<SkinnedMeshRenderer>(true))
+        {
+            var mesh = r.sharedMesh;
+            if (mesh == null || mesh.colors32 == null || mesh.colors32.Length != mesh.vertexCount) continue;
+            int headBone = Array.FindIndex(r.bones ?? Array.Empty<Transform>(), b => b != null && b.gameObject.name == "Head");
+            var bones = mesh.boneIndices ?? Array.Empty<int>();
+            var head = new bool[mesh.vertexCount];
+            for (int i = 0; i < head.Length && i < bones.Length; i++) head[i] = headBone >= 0 && bones[i] == headBone;
+            _parts.Add((mesh, (Color32[])mesh.colors32.Clone(), (Vector3[])mesh.vertices.Clone(), head));
         }
     }
 }

@@ -8,6 +8,14 @@ namespace IsleAngler.Game.World;
 /// <summary>A wake foam blob: grows, shrinks away and removes itself.</summary>
 public class Foam : Behaviour
 {
+    static readonly List<Foam> LiveBlobs = new();
+
+    /// <summary>The blobs alive in the scene (a batch may draw them together).</summary>
+    public static IReadOnlyList<Foam> Live => LiveBlobs;
+
+    protected override void OnEnable() => LiveBlobs.Add(this);
+    protected override void OnDisable() => LiveBlobs.Remove(this);
+
     public void Play(float growthTime, float shrinkTime, float maxSize)
     {
         var t = transform;

@@ -57,7 +57,7 @@ public partial class CameraController : Singleton<CameraController>, ICastingCam
 
     string SettingsTweenId => "cameraSettings" + InstanceId.ToString(System.Globalization.CultureInfo.InvariantCulture);
     string PivotTweenId => "cameraPivot" + InstanceId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    const string FovPulseId = "cameraFovPulse";
+    static string FovPulseId(Camera cam) => "cameraFovPulse" + cam.InstanceId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     float _overlayBaseFov = -1f;
 
@@ -190,7 +190,8 @@ public partial class CameraController : Singleton<CameraController>, ICastingCam
         var main = MainCamera;
         if (main != null)
         {
-            Tweens.Kill(FovPulseId);
+            // the blend owns the main camera's field of view from here (the overlay camera's pulse goes on)
+            Tweens.Kill(FovPulseId(main));
             Tween.To(() => main.fieldOfView, v => main.fieldOfView = v, settings.fov, transitionTime)
                 .SetDelay(delay).SetEase(Ease.InOutSine).SetId(SettingsTweenId).SetTarget(main);
         }
@@ -219,7 +220,6 @@ public partial class CameraController : Singleton<CameraController>, ICastingCam
 
     void Pulse(float fovOffset)
     {
-        Tweens.Kill(FovPulseId);
         var main = MainCamera;
         if (main != null) PulseOne(main, currentCameraSettings.fov, fovOffset);
         var overlay = CameraOverlay.Instance != null ? CameraOverlay.Instance.overlayCamera : null;
@@ -232,8 +232,9 @@ public partial class CameraController : Singleton<CameraController>, ICastingCam
 
     static void PulseOne(Camera cam, float baseFov, float offset)
     {
+        Tweens.Kill(FovPulseId(cam));
         cam.fieldOfView = baseFov + offset;
         Tween.To(() => cam.fieldOfView, v => cam.fieldOfView = v, baseFov, 1f)
-            .SetEase(Ease.OutElastic).SetId(FovPulseId).SetTarget(cam);
+            .SetEase(Ease.OutElastic).SetId(FovPulseId(cam)).SetTarget(cam);
     }
 }

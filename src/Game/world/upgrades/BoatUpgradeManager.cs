@@ -89,8 +89,9 @@ public partial class BoatUpgradeManager : Singleton<BoatUpgradeManager>
         }
         else if (boatDataList.boatDatas.Count > 0)
         {
+            // first start: the starting boat is built (a stored list in another order must not build a different one)
             activeBoatId = boatDataList.boatDatas[0].boatId;
-            var first = boatUpgradeDataList.boatUpgradeDatas[0];
+            var first = GetBoatUpgradeData(activeBoatId);
             first.level = 1;
             first.cards = 1;
             Save();
