@@ -64,6 +64,7 @@ public sealed class Routine : YieldInstruction
             if (!more) { _stack.Pop(); continue; }
             object y = top.Current;
             if (y is IEnumerator nested) { _stack.Push(nested); continue; }
+            if (y is YieldInstruction begun) begun.Begin();
             Waiting = y;
             return;
         }

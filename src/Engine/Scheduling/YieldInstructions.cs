@@ -6,12 +6,16 @@ namespace IsleAngler.Engine.Scheduling;
 public abstract class YieldInstruction
 {
     public abstract bool KeepWaiting { get; }
+
+    /// <summary>Called when a routine yields this, so waits count from that moment.</summary>
+    internal virtual void Begin() { }
 }
 
 /// <summary>Waits scaled seconds (frozen while the time scale is 0).</summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
     float _until = -1f;
+    internal override void Begin() => _until = Time.time + seconds;
     public override bool KeepWaiting
     {
         get
@@ -26,6 +30,7 @@ public sealed class WaitForSeconds(float seconds) : YieldInstruction
 public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 {
     float _until = -1f;
+    internal override void Begin() => _until = Time.unscaledTime + seconds;
     public override bool KeepWaiting
     {
         get

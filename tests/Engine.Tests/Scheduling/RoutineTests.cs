@@ -31,6 +31,15 @@ public class RoutineTests : HostedTest
             Steps.Add("inner-end");
         }
 
+        public float YieldedAt, ResumedAt;
+
+        public IEnumerator Timed(float seconds)
+        {
+            YieldedAt = Time.time;
+            yield return new WaitForSeconds(seconds);
+            ResumedAt = Time.time;
+        }
+
         public IEnumerator Realtime()
         {
             yield return new WaitForSecondsRealtime(0.3f);
@@ -56,6 +65,17 @@ public class RoutineTests : HostedTest
         _host.Step();
         Assert.Equal(new[] { "start", "frame", "seconds", "until", "inner", "inner-end", "after-inner" }, r.Steps);
         Assert.True(h.IsDone);
+    }
+
+    [Fact]
+    public void A_wait_counts_from_the_moment_it_is_yielded()
+    {
+        var r = new GameObject("r").AddComponent<Runner>();
+        _host.Step(5);
+        r.StartCoroutine(r.Timed(0.25f));
+        _host.StepSeconds(0.5f);
+        float waited = r.ResumedAt - r.YieldedAt;
+        Assert.InRange(waited, 0.25f - 1e-4f, 0.25f + 0.5f / 60f);
     }
 
     [Fact]

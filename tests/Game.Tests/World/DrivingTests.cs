@@ -13,6 +13,8 @@ public sealed class DrivingTests : IDisposable
 
     public DrivingTests()
     {
+        // one frame per fixed step, so every hold spans the same number of physics steps
+        _game.Host.FrameDelta = 0.02f;
         PlaceBoat(new Vector3(0f, BoatPhysics.WaterLine, -45f), 90f);
         Board(_game);
     }
