@@ -27,8 +27,16 @@ public static class FishModels
         public Matrix4x4[] bindPoses;
     }
 
-    /// <summary>The silhouette's dark, lit material.</summary>
-    public static Material Silhouette => _silhouette ??= new Material(Shader.Lit) { name = "Fish Silhouette", color = new Color(0.09f, 0.13f, 0.22f, 1f) };
+    /// <summary>
+    /// The silhouette's material: a dark, half-see-through shade drawn after the sea surface, so a
+    /// fish shows as a shadow in the water whatever its depth (the ground in front still hides it).
+    /// </summary>
+    public static Material Silhouette => _silhouette ??= new Material(Shader.Lit)
+    {
+        name = "Fish Silhouette",
+        color = new Color(0.05f, 0.1f, 0.2f, 0.55f),
+        renderQueue = RenderQueue.Transparent + 10,
+    };
 
     /// <summary>One blob of a silhouette (the species templates build theirs the same way).</summary>
     public static Prefab BlobPartPrefab => _blobPart ??= new Prefab("Fish blob", () => BlobPart(null, "Blob", FishMeshes.Blob).gameObject);

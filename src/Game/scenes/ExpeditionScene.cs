@@ -12,6 +12,7 @@ public static class ExpeditionScene
     public static void Build(FishingMapType map)
     {
         SceneKit.AddGameplayBasics();
-        OpenSea.BuildExpedition();
+        var rig = OpenSea.BuildExpedition();
+        FishingScene.BuildExpedition(map, rig);
     }
 }
