@@ -13,7 +13,7 @@ namespace IsleAngler.Game.Art;
 public static class FishModels
 {
     /// <summary>Length of every fish on the catch stage, whatever its species.</summary>
-    public const float CardLength = 1.4f;
+    public const float CardLength = 1.05f;
 
     static Material _silhouette;
     static readonly Dictionary<string, Shared> Cache = new();
@@ -28,13 +28,13 @@ public static class FishModels
     }
 
     /// <summary>
-    /// The silhouette's material: a dark, half-see-through shade drawn after the sea surface, so a
-    /// fish shows as a shadow in the water whatever its depth (the ground in front still hides it).
+    /// The silhouette's material: a dark shade drawn after the sea surface, so a fish shows as a
+    /// shadow in the water whatever its depth (the ground in front still hides it).
     /// </summary>
     public static Material Silhouette => _silhouette ??= new Material(Shader.Lit)
     {
         name = "Fish Silhouette",
-        color = new Color(0.05f, 0.1f, 0.2f, 0.55f),
+        color = new Color(0.07f, 0.17f, 0.33f, 1f),
         renderQueue = RenderQueue.Transparent + 10,
     };
 
@@ -112,7 +112,7 @@ public static class FishModels
             var (hh, hw) = body.At(z);
             var part = BlobPart(blob.transform, "Blob " + i, FishMeshes.Blob);
             part.transform.localPosition = new Vector3(0f, 0f, -(i + 1) * FishBody.Segment);
-            part.transform.localScale = new Vector3(MathF.Max(0.05f, hw * 2.2f), MathF.Max(0.04f, hh * 1.2f), FishBody.Segment * 1.9f);
+            part.transform.localScale = new Vector3(MathF.Max(0.05f, hw * 2.2f), MathF.Max(0.04f, hh * 1.2f), FishBody.Segment * 2.4f);
             Follow(part.maintainDistanceFromTarget, previous, spacing);
             previous = part.transform;
         }

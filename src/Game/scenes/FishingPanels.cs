@@ -76,6 +76,16 @@ public static class FishingPanels
         reel.button.onClick.AddListener(manager.Reel);
     }
 
+    /// <summary>The scene palette's rarity colours (the badges are painted before the palette object starts).</summary>
+    static Color RarityColour(int rarity) => rarity switch
+    {
+        1 => ScreenColors.Uncommon,
+        2 => ScreenColors.Rare,
+        3 => ScreenColors.Epic,
+        4 => ScreenColors.Legendary,
+        _ => ScreenColors.Common,
+    };
+
     static void CaughtFish(RectTransform switcher)
     {
         var panel = PanelBuilders.NewPanel(switcher, CaughtFishPanel.PanelID, showHUD: false);
@@ -104,12 +114,12 @@ public static class FishingPanels
         badgeImage.preserveAspect = true;
         badgeImage.raycastTarget = false;
         logic.veskFishRarityImage = badgeImage;
-        logic.VeskFishRaritySprite = FishingGear.RarityBadges(ColorReference.GetRarityColor);
+        logic.VeskFishRaritySprite = FishingGear.RarityBadges(RarityColour);
 
         logic.fishNameText = Label(Place(card, "Name", new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(860f, 90f)), "", 72f, ScreenColors.Ink, bold: true);
         logic.lengthText = Label(Place(card, "Length", new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(860f, 64f)), "", 46f, ScreenColors.Ink);
         logic.valueText = Label(Place(card, "Value", new Vector2(0.5f, 1f), new Vector2(0f, -515f), new Vector2(860f, 64f)), "", 46f, ScreenColors.Ink);
-        var fact = Label(Place(card, "Fact", new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(800f, 170f)), "", 38f, ScreenColors.Ink);
+        var fact = Label(Place(card, "Fact", new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(840f, 170f)), "", 36f, ScreenColors.Ink);
         fact.enableWordWrapping = true;
         logic.fishFactText = fact;
         logic.tournamentVerificationText = Label(Place(card, "Verification", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(600f, 40f)), "", 28f, ScreenColors.Ink);
