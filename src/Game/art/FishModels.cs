@@ -106,19 +106,21 @@ public static class FishModels
         fish.blobBodyHighlighter = outline;
 
         Transform previous = head;
-        for (int i = 0; i < FishBody.Segments; i++)
+        // the shadow needs less detail than the coloured body: one blob per two segments
+        const int blobs = FishBody.Segments / 2;
+        const float blobSpacing = FishBody.Segment * 2f;
+        for (int i = 0; i < blobs; i++)
         {
-            float z = -(i + 0.5f) * FishBody.Segment;
-            var (hh, hw) = body.At(z);
+            var (hh, hw) = body.At(-(i + 0.5f) * blobSpacing);
             var part = BlobPart(blob.transform, "Blob " + i, FishMeshes.Blob);
-            part.transform.localPosition = new Vector3(0f, 0f, -(i + 1) * FishBody.Segment);
-            part.transform.localScale = new Vector3(MathF.Max(0.05f, hw * 2.2f), MathF.Max(0.04f, hh * 1.2f), FishBody.Segment * 2.4f);
-            Follow(part.maintainDistanceFromTarget, previous, spacing);
+            part.transform.localPosition = new Vector3(0f, 0f, -(i + 0.5f) * blobSpacing);
+            part.transform.localScale = new Vector3(MathF.Max(0.05f, hw * 2.2f), MathF.Max(0.04f, hh * 1.2f), blobSpacing * 1.5f);
+            Follow(part.maintainDistanceFromTarget, previous, i == 0 ? blobSpacing * 0.5f * scale : blobSpacing * scale);
             previous = part.transform;
         }
         var tail = BlobPart(blob.transform, "Blob tail", shared.tail);
-        tail.transform.localPosition = new Vector3(0f, 0f, -(FishBody.Segments + 1) * FishBody.Segment);
-        Follow(tail.maintainDistanceFromTarget, previous, spacing);
+        tail.transform.localPosition = new Vector3(0f, 0f, -FishBody.Length - FishBody.Segment * 0.5f);
+        Follow(tail.maintainDistanceFromTarget, previous, blobSpacing * 0.7f * scale);
 
         var color = ArtKit.Empty("ColorBody", root.transform, Vector3.Zero);
         color.transform.localScale = new Vector3(scale);
