@@ -42,7 +42,7 @@ public static class FishModels
     public static Prefab BlobPartPrefab => _blobPart ??= new Prefab("Fish blob", () => BlobPart(null, "Blob", FishMeshes.Blob).gameObject);
 
     /// <summary>Model length in world units for a species' average length in inches.</summary>
-    public static float WorldLength(int averageLengthInches) => Math.Clamp(0.55f + averageLengthInches / 40f, 0.75f, 3.6f);
+    public static float WorldLength(int averageLengthInches) => Math.Clamp(0.9f + averageLengthInches / 40f, 1f, 3.6f);
 
     public static Prefab Template(string fishId, FishLook look, int averageLengthInches)
     {
@@ -114,7 +114,7 @@ public static class FishModels
             var (hh, hw) = body.At(-(i + 0.5f) * blobSpacing);
             var part = BlobPart(blob.transform, "Blob " + i, FishMeshes.Blob);
             part.transform.localPosition = new Vector3(0f, 0f, -(i + 0.5f) * blobSpacing);
-            part.transform.localScale = new Vector3(MathF.Max(0.05f, hw * 2.2f), MathF.Max(0.04f, hh * 1.2f), blobSpacing * 1.5f);
+            part.transform.localScale = new Vector3(MathF.Max(0.08f, hw * 3.2f), MathF.Max(0.04f, hh * 1.2f), blobSpacing * 1.5f);
             Follow(part.maintainDistanceFromTarget, previous, i == 0 ? blobSpacing * 0.5f * scale : blobSpacing * scale);
             previous = part.transform;
         }
