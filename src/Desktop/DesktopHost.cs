@@ -73,10 +73,11 @@ internal sealed class DesktopHost
             double period = 1.0 / TargetFrameRate;
             var clock = Stopwatch.StartNew();
             double last = clock.Elapsed.TotalSeconds - period;
-            while (!_quitRequested && !Raylib.WindowShouldClose())
+            while (!_quitRequested && !Raylib.WindowShouldClose() && (_options.Frames < 0 || frames < _options.Frames))
             {
                 double start = clock.Elapsed.TotalSeconds;
-                float dt = (float)(start - last);
+                // a scripted run steps a fixed frame time, so the same script plays the same way every time
+                float dt = script != null ? (float)period : (float)(start - last);
                 last = start;
 
                 var vp = GameViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -95,8 +96,8 @@ internal sealed class DesktopHost
                 frames++;
 
                 double work = clock.Elapsed.TotalSeconds - start;
-                if (_options.Frames >= 0 && frames >= _options.Frames) { stats?.Record(scene, work * 1000, work * 1000, RenderStats.drawCalls, RenderStats.triangles); break; }
-                Pace(clock, start + period);
+                // no wait after the last frame
+                if (_options.Frames < 0 || frames < _options.Frames) Pace(clock, start + period);
                 stats?.Record(scene, work * 1000, (clock.Elapsed.TotalSeconds - start) * 1000, RenderStats.drawCalls, RenderStats.triangles);
             }
             Log.Info($"quitting after {frames} frames");

@@ -34,6 +34,14 @@ public sealed class FakeSceneSystems : Behaviour,
         AdDue = false;
     }
 
+    // Stands in for the scene's own panel switcher, HUD and message box: those are switched off so
+    // that the roles find this one.
+    protected override void Awake()
+    {
+        foreach (Behaviour real in new Behaviour[] { UIPanelSwitcher.Instance, HUD.Instance, GenericMessagePanel.Instance })
+            if (real != null) real.enabled = false;
+    }
+
     public int CurrentTutorialStep => IntroStep;
     public void CompleteTutorialStep(int step) => Calls.Add("complete " + step);
     public int CurrentVeskTutorialStep => GuidedStep;

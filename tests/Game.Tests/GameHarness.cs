@@ -84,6 +84,13 @@ public sealed class GameHarness : IDisposable
         return () => latest;
     }
 
+    /// <summary>Destroys the objects that carry these components in the scene being built (a test's fakes take their roles).</summary>
+    public void RemoveFromScene<T1, T2>() where T1 : Component where T2 : Component
+    {
+        foreach (var c in EngineObject.FindObjectsOfType<T1>(true)) EngineObject.DestroyImmediate(c.gameObject);
+        foreach (var c in EngineObject.FindObjectsOfType<T2>(true)) EngineObject.DestroyImmediate(c.gameObject);
+    }
+
     public bool Logged(string fragment) => LogLines.Any(l => l.line.Contains(fragment));
 
     void OnSceneLoaded(string scene)

@@ -46,3 +46,28 @@ internal sealed class LineArc : Behaviour
         }
     }
 }
+
+/// <summary>Swings a bone from side to side, and turns its object slowly when asked.</summary>
+internal sealed class TailWag : Behaviour
+{
+    public Transform tail;
+    public float turnSpeed;
+
+    protected override void Update()
+    {
+        float t = Time.time;
+        if (tail != null) tail.localRotation = Engine.Maths.Quat.Euler(0, MathF.Sin(t * 7f) * 28f, 0);
+        if (turnSpeed != 0f) transform.Rotate(new Vector3(0, turnSpeed * Time.deltaTime, 0));
+    }
+}
+
+/// <summary>Burns a dissolving material away and back.</summary>
+internal sealed class DissolvePulse : Behaviour
+{
+    public Material material;
+
+    protected override void Update()
+    {
+        if (material != null) material.SetFloat("_Cutoff", Engine.Maths.Mathx.PingPong(Time.time * 0.4f, 1.1f) - 0.05f);
+    }
+}

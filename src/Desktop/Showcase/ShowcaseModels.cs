@@ -259,4 +259,50 @@ internal static class ShowcaseModels
         m.SetTriangles(tris, 0);
         return m;
     }
+
+    /// <summary>A fish facing +z; vertices behind the body (the tail) are bound to bone 1, the rest to bone 0.</summary>
+    public static Mesh Fish(Color32 body, Color32 belly)
+    {
+        var b = new LowPolyBuilder();
+        Vector3 nose = new(0, 0, 0.9f), back = new(0, 0, -0.45f);
+        Vector3 top = new(0, 0.38f, 0.05f), bottom = new(0, -0.3f, 0.1f);
+        Vector3 left = new(-0.2f, 0.02f, 0.1f), right = new(0.2f, 0.02f, 0.1f);
+        var centre = new Vector3(0, 0.03f, 0.1f);
+        foreach (var (a, c) in new[] { (top, left), (left, bottom), (bottom, right), (right, top) })
+        {
+            bool low = a == bottom || c == bottom;
+            b.Face(nose, a, c, low ? belly : body, centre);
+            b.Face(back, a, c, low ? belly : Shade(body, 0.9f), centre);
+        }
+        // tail fin, two-sided
+        Vector3 t0 = new(0, 0, -0.4f), t1 = new(0, 0.42f, -0.95f), t2 = new(0, -0.42f, -0.95f);
+        b.Face(t0, t1, t2, Shade(body, 0.85f), new Vector3(-1, 0, -0.7f));
+        b.Face(t0, t2, t1, Shade(body, 0.85f), new Vector3(1, 0, -0.7f));
+        var mesh = b.Build("Fish");
+        var bones = new int[mesh.vertexCount];
+        var v = mesh.vertices;
+        for (int i = 0; i < bones.Length; i++) bones[i] = v[i].Z < -0.38f ? 1 : 0;
+        mesh.boneIndices = bones;
+        return mesh;
+    }
+
+    /// <summary>A round white bubble with a red exclamation mark.</summary>
+    public static Sprite AlertBubble()
+    {
+        const int n = 64;
+        var tex = new Texture2D("alert", n, n);
+        for (int y = 0; y < n; y++)
+        for (int x = 0; x < n; x++)
+        {
+            float dx = x + 0.5f - n / 2f, dy = y + 0.5f - n / 2f;
+            float cover = Math.Clamp(n / 2f - 1f - MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
+            bool bar = MathF.Abs(dx) < 5f && dy > -6f && dy < 20f;
+            bool dot = dx * dx + (dy + 15f) * (dy + 15f) < 30f;
+            var c = bar || dot ? new Color32(226, 60, 50, 255) : new Color32(255, 255, 255, 255);
+            c.a = (byte)(cover * 255);
+            tex.SetPixel(x, y, c);
+        }
+        tex.Apply();
+        return Sprite.Whole("alert", tex);
+    }
 }

@@ -134,6 +134,61 @@ internal static class ShowcaseScenes
         arc.from = new Vector3(-0.2f, 2.2f, -10.4f);
         arc.target = buoy.transform;
         arc.sag = 0.9f;
+
+        new GameObject("Painter check").AddComponent<PainterCheck>();
+
+        // a fish under the surface, skinned, with an outline that shows through the water
+        var fish = SkinnedFish("Fish", new Color32(250, 170, 60, 255), new Color32(255, 236, 200, 255));
+        fish.transform.position = new Vector3(0.6f, -0.55f, -11.8f);
+        fish.transform.rotation = Quat.Euler(0, 115, 0);
+        fish.transform.localScale = new Vector3(1.1f);
+        var glow = fish.AddComponent<Outline>();
+        glow.alwaysOn = true;
+        glow.color = new Color(0.55f, 1f, 1f, 1f);
+        glow.width = 3f;
+
+        // a billboard above the float that burns away and back
+        var alert = new GameObject("Alert");
+        alert.transform.SetParent(buoy.transform, false);
+        alert.transform.localPosition = new Vector3(0, 1.8f, 0);
+        alert.transform.localScale = new Vector3(1.6f);
+        var sprite = alert.AddComponent<SpriteRenderer>();
+        sprite.sprite = ShowcaseModels.AlertBubble();
+        sprite.faceCamera = true;
+        var burn = new Material(Shader.Dissolve);
+        sprite.sharedMaterial = burn;
+        alert.AddComponent<DissolvePulse>().material = burn;
+
+        // the overlay camera's own fish, drawn over the interface card
+        var overlayCam = new GameObject("Overlay Camera");
+        overlayCam.transform.position = new Vector3(0, -60, 0);
+        var oc = overlayCam.AddComponent<Camera>();
+        oc.cullingMask = RenderLayers.UIOverlayMask;
+        oc.clearFlags = CameraClearFlags.Depth;
+        oc.depth = 10;
+        oc.fieldOfView = 50f;
+        var shown = SkinnedFish("Shown fish", new Color32(90, 170, 240, 255), new Color32(230, 245, 255, 255));
+        shown.transform.position = new Vector3(1.05f, -60f + 2.3f, 6f);
+        shown.transform.localScale = new Vector3(0.4f);
+        shown.GetComponent<TailWag>().turnSpeed = 60f;
+        foreach (var t in shown.GetComponentsInChildren<Transform>(true)) t.gameObject.layer = RenderLayers.UIOverlay;
+    }
+
+    /// <summary>A fish whose tail is a second bone that wags.</summary>
+    static GameObject SkinnedFish(string name, Color32 body, Color32 belly)
+    {
+        var root = new GameObject(name);
+        var bodyBone = new GameObject("Body");
+        bodyBone.transform.SetParent(root.transform, false);
+        var tailBone = new GameObject("Tail");
+        tailBone.transform.SetParent(bodyBone.transform, false);
+        tailBone.transform.localPosition = new Vector3(0, 0, -0.4f);
+        var skin = root.AddComponent<SkinnedMeshRenderer>();
+        skin.sharedMesh = ShowcaseModels.Fish(body, belly);
+        skin.bones = new[] { bodyBone.transform, tailBone.transform };
+        skin.sharedMaterial = new Material(Shader.Lit) { name = "Fish" };
+        root.AddComponent<TailWag>().tail = tailBone.transform;
+        return root;
     }
 
     static void BuildRenderBench()

@@ -42,6 +42,9 @@ public abstract class Graphic : Behaviour
 
     public void SetVerticesDirty() => _dirty = true;
 
+    /// <summary>Whether the mesh is made of quads that should land on whole screen pixels (glyphs).</summary>
+    internal virtual bool SnapQuadsToPixels => false;
+
     /// <summary>Fills the mesh for the given local rectangle.</summary>
     protected abstract void OnPopulateMesh(MeshBuffer mesh, Rect rect);
 

@@ -147,6 +147,8 @@ public static class InterfaceRuntime
         Matrix4x4 m = g.transform.localToWorldMatrix;
         var src = mesh.RawVertices;
         var idx = mesh.RawIndices;
+        // glyph quads drawn upright land on whole pixels, so their pictures stay sharp
+        bool snap = g.SnapQuadsToPixels && MathF.Abs(m.M12) < 1e-5f && MathF.Abs(m.M21) < 1e-5f;
         for (int r = 0; r < mesh.RunCount; r++)
         {
             ref readonly var run = ref mesh.GetRun(r);
@@ -158,6 +160,15 @@ public static class InterfaceRuntime
                 v.position = Vector2.Transform(v.position, m);
                 v.color = new Color32(Mul(v.color.r, mr), Mul(v.color.g, mg), Mul(v.color.b, mb), Mul(v.color.a, ma));
                 _scratch[i] = v;
+            }
+            if (snap && run.vertexCount % 4 == 0)
+            {
+                for (int i = 0; i < run.vertexCount; i += 4)
+                {
+                    Vector2 p = _scratch[i].position;
+                    Vector2 d = new Vector2(MathF.Round(p.X), MathF.Round(p.Y)) - p;
+                    for (int k = 0; k < 4; k++) _scratch[i + k].position += d;
+                }
             }
             painter.Draw(run.texture, _scratch.AsSpan(0, run.vertexCount), idx.AsSpan(run.indexStart, run.indexCount));
         }

@@ -8,7 +8,11 @@ namespace IsleAngler.Engine.Rendering;
 /// </summary>
 public static class NoiseTexture
 {
-    /// <summary>Red: cloudy noise in [0, 1); green and blue: two independent slow fields.</summary>
+    /// <summary>
+    /// Red: cloudy noise in [0, 1) (most values near the middle, for foam); green and blue: two
+    /// independent slow fields (distortion); alpha: the red field evened out so that any cut-off c
+    /// removes a share c of the texels (dissolving).
+    /// </summary>
     public static Texture2D Create(int size = 256)
     {
         var tex = new Texture2D("Noise", size, size) { Smooth = true };
@@ -23,14 +27,22 @@ public static class NoiseTexture
             lo = MathF.Min(lo, n);
             hi = MathF.Max(hi, n);
         }
+        // rank of each texel: the evened-out field
+        var order = new int[r.Length];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        Array.Sort((float[])r.Clone(), order);
+        var rank = new byte[r.Length];
+        for (int k = 0; k < order.Length; k++) rank[order[k]] = (byte)(k * 255L / order.Length);
+
         for (int y = 0; y < size; y++)
         for (int x = 0; x < size; x++)
         {
             float u = x / (float)size, v = y / (float)size;
-            float n = (r[y * size + x] - lo) / MathF.Max(hi - lo, 1e-6f);
+            int i = y * size + x;
+            float n = (r[i] - lo) / MathF.Max(hi - lo, 1e-6f);
             byte g = ToByte(Periodic(u, v, 4, 51));
             byte b = ToByte(Periodic(u, v, 4, 77));
-            tex.Pixels[y * size + x] = new Color32((byte)Math.Min(254, (int)(n * 254f)), g, b, 255);
+            tex.Pixels[i] = new Color32((byte)Math.Min(254, (int)(n * 254f)), g, b, rank[i]);
         }
         tex.Apply();
         return tex;

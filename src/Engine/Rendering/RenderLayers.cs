@@ -1,10 +1,11 @@
 namespace IsleAngler.Engine.Rendering;
 
-/// <summary>Layers the renderer itself knows about.</summary>
+/// <summary>
+/// The layer the overlay camera draws (the game names it "UI_Overlay" among the physics layers).
+/// A camera whose mask holds this layer alone draws after the interface.
+/// </summary>
 public static class RenderLayers
 {
-    /// <summary>Objects drawn by the overlay camera, above the interface.</summary>
     public const int UIOverlay = 5;
-
     public const int UIOverlayMask = 1 << UIOverlay;
 }

@@ -120,6 +120,7 @@ public static class PublisherSdk
             _interstitialLeft -= dt;
             if (_interstitialLeft <= 0f) IsInterstitialShown = false;
         }
+        PublisherOverlayView.Sync();
     }
 
     static void CompleteLogin()

@@ -14,7 +14,7 @@ public static class ArtKit
     public static Material Lit => _lit ??= new Material(Shader.Lit) { name = "Lit Vertex Colour" };
 
     /// <summary>The dark silhouette of a boat that is shown but not built.</summary>
-    public static Material Locked => _locked ??= new Material(Shader.Lit) { name = "Locked Boat", color = new Color(0.16f, 0.19f, 0.27f, 1f) };
+    public static Material Locked => _locked ??= new Material(Shader.Lit) { name = "Locked Boat", color = new Color(0.3f, 0.36f, 0.48f, 1f) };
 
     /// <summary>Unlit, blended white for the wake foam.</summary>
     public static Material Foam => _foam ??= new Material(Shader.Sprite) { name = "Foam", color = new Color(1f, 1f, 1f, 0.85f) };

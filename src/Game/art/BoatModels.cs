@@ -13,6 +13,11 @@ public static class BoatModels
     /// <summary>Hips of the seated avatar rest this far above the deck.</summary>
     const float SeatAboveDeck = 0.1f;
 
+    /// <summary>The boats are modelled at this share of their drawn size (geometry is scaled, transforms are not).</summary>
+    public const float ModelScale = 1.3f;
+
+    static MeshBuilder NewBuilder() => new MeshBuilder().Push(Vector3.Zero, null, new Vector3(ModelScale));
+
     public static readonly string[] Ids = { "Raft", "Canoe", "Dinghy", "Sloop", "Catamaran", "Junk", "Clipper", "DragonBoat" };
 
     public static BoatComponents Build(string boatId, Transform parent)
@@ -21,7 +26,7 @@ public static class BoatModels
         root.transform.SetParent(parent, false);
         var c = root.AddComponent<BoatComponents>();
         c.boatId = boatId;
-        var hull = new MeshBuilder();
+        var hull = NewBuilder();
         float deck;
         switch (boatId)
         {
@@ -35,19 +40,20 @@ public static class BoatModels
             default: deck = DragonBoat(hull, c); break;
         }
         ArtKit.MeshObject("Hull", root.transform, hull.ToMesh(boatId + " hull"));
-        var seat = ArtKit.Empty("PlayerSeat", root.transform, new Vector3(0f, deck + SeatAboveDeck, -0.35f));
+        deck *= ModelScale;
+        var seat = ArtKit.Empty("PlayerSeat", root.transform, new Vector3(0f, deck + SeatAboveDeck, -0.45f));
         c.playerSeat = seat.transform;
         c.playerSeatPositionNotFishing = seat.transform.localPosition;
-        c.playerSeatPositionFishing = seat.transform.localPosition + new Vector3(0f, 0f, 0.35f);
-        c.petSeatBird = ArtKit.Empty("PetSeatBird", root.transform, new Vector3(0f, deck + 1.6f, 0.2f)).transform;
-        c.petSeatNonBird = ArtKit.Empty("PetSeatNonBird", root.transform, new Vector3(0f, deck, 0.7f)).transform;
+        c.playerSeatPositionFishing = seat.transform.localPosition + new Vector3(0f, 0f, 0.45f);
+        c.petSeatBird = ArtKit.Empty("PetSeatBird", root.transform, new Vector3(0f, deck + 2f, 0.25f)).transform;
+        c.petSeatNonBird = ArtKit.Empty("PetSeatNonBird", root.transform, new Vector3(0f, deck, 0.9f)).transform;
         return c;
     }
 
     static Transform Sail(BoatComponents c, string name, Vector3 mastFoot, MeshBuilder cloth, bool main = true)
     {
         var go = ArtKit.MeshObject(name, c.transform, cloth.ToMesh(c.boatId + " " + name));
-        go.transform.localPosition = mastFoot;
+        go.transform.localPosition = mastFoot * ModelScale;
         if (main) c.sail = go.transform;
         else c.additionalSails.Add(go.transform);
         return go.transform;
@@ -68,7 +74,7 @@ public static class BoatModels
         b.Box(new Vector3(0f, deck + 0.04f, 0.75f), new Vector3(1.8f, 0.07f, 0.16f), Palette.WoodDark);
         b.Box(new Vector3(0f, deck + 0.04f, -0.8f), new Vector3(1.8f, 0.07f, 0.16f), Palette.WoodDark);
         Mast(b, new Vector3(0f, deck, 0.35f), 1.9f, 0.06f, Palette.WoodDark);
-        var sail = new MeshBuilder();
+        var sail = NewBuilder();
         SquareSail(sail, 1.3f, 1.15f, 0.55f, 0.12f, Palette.Canvas, Palette.WoodDark);
         sail.TwoSided(Palette.Hex("#E0C9A0"), new Vector3(0.15f, 1.0f, 0.13f), new Vector3(0.45f, 1.0f, 0.13f), new Vector3(0.45f, 1.3f, 0.13f), new Vector3(0.15f, 1.3f, 0.13f));
         Sail(c, "Sail", new Vector3(0f, deck, 0.35f), sail).localRotation = Quaternion.Identity;
@@ -93,7 +99,7 @@ public static class BoatModels
         b.Box(new Vector3(-0.62f, 0.2f, -0.55f), new Vector3(1.1f, 0.06f, 0.08f), Palette.WoodDark);
         Mast(b, new Vector3(0f, s.deckHeight, 0.5f), 1.5f, 0.045f, Palette.WoodDark);
         // crab-claw sail: two curved spars and the cloth between
-        var sail = new MeshBuilder();
+        var sail = NewBuilder();
         var foot = new Vector3(0f, 0.1f, 0.15f);
         var top = new Vector3(0f, 1.9f, -0.55f);
         var back = new Vector3(0f, 0.75f, -1.25f);
@@ -115,7 +121,7 @@ public static class BoatModels
         Hull(b, s);
         b.Box(new Vector3(0f, s.deckHeight + 0.08f, -1.2f), new Vector3(0.05f, 0.4f, 0.3f), Palette.WoodDark); // rudder blade
         Mast(b, new Vector3(0f, s.deckHeight, 0.45f), 2.1f, 0.045f, Palette.Hex("#CFCFCF"));
-        var sail = new MeshBuilder();
+        var sail = NewBuilder();
         TriangleSail(sail, 1.85f, 1.35f, 0.25f, Palette.White, Palette.Hex("#3C7DD9"));
         Sail(c, "Sail", new Vector3(0f, s.deckHeight, 0.45f), sail);
         return s.deckHeight;
@@ -132,10 +138,10 @@ public static class BoatModels
         Hull(b, s);
         b.Box(new Vector3(0f, s.deckHeight + 0.15f, -0.55f), new Vector3(0.8f, 0.28f, 0.8f), Palette.Wall, Palette.WoodDark); // cabin
         Mast(b, new Vector3(0f, s.deckHeight, 0.35f), 2.6f, 0.05f, Palette.Hex("#D8D8D8"));
-        var main = new MeshBuilder();
+        var main = NewBuilder();
         TriangleSail(main, 2.25f, 1.5f, 0.3f, Palette.White);
         Sail(c, "Sail", new Vector3(0f, s.deckHeight, 0.35f), main);
-        var jib = new MeshBuilder();
+        var jib = NewBuilder();
         // the jib sits ahead of the mast: its foot runs forward from the mast line
         jib.TwoSided(Palette.Hex("#F5F0E6"), new Vector3(0f, 0.25f, 1.25f), new Vector3(0f, 2.45f, 0.02f), new Vector3(0f, 0.3f, 0.1f));
         Sail(c, "Jib", new Vector3(0f, s.deckHeight, 0.35f), jib, main: false);
@@ -155,7 +161,7 @@ public static class BoatModels
         b.Box(new Vector3(0f, 0.24f, -0.15f), new Vector3(1.9f, 0.08f, 1.9f), Palette.Teal, Palette.Hex("#F2E2B0")); // trampoline deck
         b.Box(new Vector3(0f, 0.24f, 0.9f), new Vector3(1.9f, 0.09f, 0.1f), Palette.Hex("#BFBFBF"));
         Mast(b, new Vector3(0f, 0.28f, 0.45f), 2.8f, 0.05f, Palette.Hex("#D0D0D0"));
-        var sail = new MeshBuilder();
+        var sail = NewBuilder();
         TriangleSail(sail, 2.45f, 1.55f, 0.2f, Palette.Hex("#FFD447"), Palette.Teal);
         Sail(c, "Sail", new Vector3(0f, 0.28f, 0.45f), sail);
         return 0.28f;
@@ -174,10 +180,10 @@ public static class BoatModels
         b.Box(new Vector3(0f, 0.82f, -1.25f), new Vector3(1.25f, 0.08f, 0.8f), Palette.Gold);
         Mast(b, new Vector3(0f, s.deckHeight, 0.2f), 2.5f, 0.055f, Palette.WoodDark);
         Mast(b, new Vector3(0f, s.deckHeight, 1.15f), 1.7f, 0.045f, Palette.WoodDark);
-        var main = new MeshBuilder();
+        var main = NewBuilder();
         JunkSail(main, 2.0f, 1.35f, 0.4f, 5, Palette.Hex("#D9473A"), Palette.Hex("#5A2A18"));
         Sail(c, "Sail", new Vector3(0f, s.deckHeight, 0.2f), main);
-        var fore = new MeshBuilder();
+        var fore = NewBuilder();
         JunkSail(fore, 1.3f, 0.85f, 0.35f, 4, Palette.Hex("#E0653F"), Palette.Hex("#5A2A18"));
         Sail(c, "ForeSail", new Vector3(0f, s.deckHeight, 1.15f), fore, main: false);
         return s.deckHeight;
@@ -200,7 +206,7 @@ public static class BoatModels
         for (int i = 0; i < 3; i++)
         {
             Mast(b, new Vector3(0f, s.deckHeight, masts[i]), heights[i], 0.05f, Palette.WoodDark);
-            var sail = new MeshBuilder();
+            var sail = NewBuilder();
             float w = i == 1 ? 1.35f : 1.15f;
             SquareSail(sail, w, heights[i] * 0.38f, heights[i] * 0.52f, 0.14f, Palette.White, Palette.WoodDark);
             SquareSail(sail, w * 0.78f, heights[i] * 0.24f, heights[i] * 0.3f - 0.55f + 0.6f, 0.1f, Palette.White, Palette.WoodDark);
@@ -220,8 +226,8 @@ public static class BoatModels
         };
         Hull(b, s);
         // dragon head: neck, head, horns and eyes at the bow
-        b.Push(new Vector3(0f, 0.35f, 2.0f), Quat.Euler(-35f, 0f, 0f));
-        b.Cylinder(Vector3.Zero, 0.17f, 0.13f, 0.6f, 6, Palette.Gold);
+        b.Push(new Vector3(0f, 0.28f, 1.92f), Quat.Euler(32f, 0f, 0f));
+        b.Cylinder(Vector3.Zero, 0.17f, 0.13f, 0.72f, 6, Palette.Gold);
         b.Pop();
         b.Box(new Vector3(0f, 0.9f, 2.35f), new Vector3(0.32f, 0.28f, 0.5f), Palette.Gold, Palette.Hex("#FFD75A"));
         b.Box(new Vector3(0f, 0.82f, 2.65f), new Vector3(0.26f, 0.14f, 0.25f), Palette.Red);
@@ -234,7 +240,7 @@ public static class BoatModels
         b.Box(new Vector3(-0.17f, 0.95f, 2.45f), new Vector3(0.04f, 0.07f, 0.07f), Palette.Hex("#202020"));
         b.Box(new Vector3(0.17f, 0.95f, 2.45f), new Vector3(0.04f, 0.07f, 0.07f), Palette.Hex("#202020"));
         // tail curling up at the stern
-        b.Push(new Vector3(0f, 0.35f, -1.95f), Quat.Euler(-150f, 0f, 0f));
+        b.Push(new Vector3(0f, 0.3f, -1.9f), Quat.Euler(-40f, 0f, 0f));
         b.Cylinder(Vector3.Zero, 0.12f, 0.02f, 0.7f, 5, Palette.Gold);
         b.Pop();
         // gold scales along the sides
@@ -245,7 +251,7 @@ public static class BoatModels
             b.Box(new Vector3(0.5f, 0.12f, z), new Vector3(0.06f, 0.1f, 0.22f), Palette.Gold);
         }
         Mast(b, new Vector3(0f, s.deckHeight, 0.3f), 2.5f, 0.05f, Palette.Hex("#6A2A1A"));
-        var sail = new MeshBuilder();
+        var sail = NewBuilder();
         JunkSail(sail, 2.0f, 1.4f, 0.4f, 4, Palette.Gold, Palette.Red);
         Sail(c, "Sail", new Vector3(0f, s.deckHeight, 0.3f), sail);
         return s.deckHeight;

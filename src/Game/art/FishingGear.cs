@@ -2,7 +2,6 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
-using static IsleAngler.Game.Art.IconPainter;
 
 namespace IsleAngler.Game.Art;
 
@@ -79,11 +78,13 @@ public static class FishingGear
         for (int k = 0; k < _badges.Length; k++)
         {
             var tex = new Texture2D("rarity-badge-" + k, size, size);
-            var painter = new IconPainter(tex.Pixels, size, 0, 0, size);
+            var canvas = new ArtCanvas(size, size);
             Color c = k == 0 ? Palette.Hex("#8A93A0") : rarityColour(k - 1);
-            painter.Layer(p => Star(p, Vector2.Zero, 5, 0.95f, 0.48f), Palette.Shade(c, 0.7f));
-            painter.Layer(p => Star(p, Vector2.Zero, 5, 0.8f, 0.42f), c);
-            painter.Layer(p => Circle(p, new Vector2(-0.15f, 0.2f), 0.16f), new Color(1f, 1f, 1f, 0.45f));
+            const float mid = size / 2f;
+            canvas.Fill(Sdf.Star(mid, mid, size * 0.48f, size * 0.24f, 5), Palette.Shade(c, 0.7f));
+            canvas.Fill(Sdf.Star(mid, mid, size * 0.4f, size * 0.2f, 5), c);
+            canvas.Fill(Sdf.Circle(mid - size * 0.07f, mid + size * 0.1f, size * 0.08f), new Color(1f, 1f, 1f, 0.45f));
+            canvas.CopyTo(tex, 0, 0);
             tex.Apply();
             _badges[k] = Sprite.Whole("rarity-badge-" + k, tex);
         }

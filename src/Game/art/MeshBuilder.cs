@@ -78,15 +78,23 @@ public sealed class MeshBuilder
         return this;
     }
 
-    /// <summary>A face seen from both sides (sails, flags, leaves).</summary>
+    /// <summary>
+    /// A thin sheet seen from both sides (sails, flags, leaves). Both sides lean their normals upward,
+    /// so a sheet lit from behind still catches the sun, as cloth and leaves let light through.
+    /// </summary>
     public MeshBuilder TwoSided(Color color, params Vector3[] points)
     {
         Vector3 n = Vector3.Cross(points[1] - points[0], points[2] - points[0]);
         Vector3 centre = Vector3.Zero;
         foreach (var p in points) centre += p;
         centre /= points.Length;
+        int first = _vertices.Count;
         Face(color, centre - n, points);
+        int second = _vertices.Count;
         Face(color, centre + n, points);
+        Vector3 up = Vector3.TransformNormal(Vector3.UnitY, _m);
+        for (int i = first; i < _vertices.Count; i++)
+            _normals[i] = Vec.Normalized(_normals[i] + Vec.Normalized(up) * 0.9f);
         return this;
     }
 

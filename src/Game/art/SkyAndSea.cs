@@ -13,7 +13,9 @@ public static class SkyAndSea
     public static readonly Color FogColour = Color.FromHex("#BFE3F3");
 
     /// <summary>A dome around the origin whose v runs from the horizon (0) to the zenith (1).</summary>
-    public static MeshRenderer Sky(float radius = 420f)
+    public static MeshRenderer Sky(float radius = 420f) => Sky(SkyTop, SkyHorizon, radius);
+
+    public static MeshRenderer Sky(Color top, Color horizon, float radius = 420f)
     {
         int seg = 16, rings = 5;
         var verts = new List<Vector3>();
@@ -41,14 +43,16 @@ public static class SkyAndSea
         mesh.uv = uv.ToArray();
         mesh.triangles = tris.ToArray();
         var material = new Material(Shader.Sky) { name = "Sky" };
-        material.SetColor("_TopColor", SkyTop);
-        material.SetColor("_BottomColor", SkyHorizon);
+        material.SetColor("_TopColor", top);
+        material.SetColor("_BottomColor", horizon);
         var go = ArtKit.MeshObject("Sky", null, mesh, material);
         return go.GetComponent<MeshRenderer>();
     }
 
     /// <summary>A square of sea at a height, drawn with the water shader.</summary>
-    public static MeshRenderer Sea(float halfSize, float height)
+    public static MeshRenderer Sea(float halfSize, float height) => Sea(halfSize, height, FogColour);
+
+    public static MeshRenderer Sea(float halfSize, float height, Color fog)
     {
         var verts = new List<Vector3>();
         var uv = new List<Vector2>();
@@ -76,14 +80,16 @@ public static class SkyAndSea
         mesh.uv = uv.ToArray();
         mesh.triangles = tris.ToArray();
         var material = new Material(Shader.Water) { name = "Sea" };
-        material.SetColor("_FalloffColor", FogColour);
+        material.SetColor("_FalloffColor", fog);
         var go = ArtKit.MeshObject("Water", null, mesh, material);
         go.transform.position = new Vector3(0f, height, 0f);
         return go.GetComponent<MeshRenderer>();
     }
 
     /// <summary>The sun, the ambient light and the distance fog.</summary>
-    public static Light Lighting()
+    public static Light Lighting() => Lighting(FogColour);
+
+    public static Light Lighting(Color fog)
     {
         var sun = new GameObject("Sun");
         sun.transform.rotation = Quat.Euler(52f, -35f, 0f);
@@ -93,7 +99,7 @@ public static class SkyAndSea
         RenderSettings.sun = light;
         RenderSettings.ambientLight = new Color(0.56f, 0.62f, 0.72f, 1f);
         RenderSettings.fog = true;
-        RenderSettings.fogColor = FogColour;
+        RenderSettings.fogColor = fog;
         RenderSettings.fogStartDistance = 40f;
         RenderSettings.fogEndDistance = 140f;
         return light;

@@ -31,17 +31,17 @@ public static class BoatScreen
         InterfaceBuild.Panel(sea, Horizon, 0f);
 
         // name banner
-        var banner = InterfaceBuild.Place(root, "Banner", new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(760f, 170f));
+        var banner = InterfaceBuild.Place(root, "Banner", new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(760f, 170f));
         var shade = InterfaceBuild.Fill(banner, "Shadow");
         shade.offsetMin = new Vector2(0f, -14f);
         shade.offsetMax = new Vector2(0f, -14f);
         logic.rarityShadows.Add(InterfaceBuild.Panel(shade, Color.gray, 60f));
         logic.rarityImages.Add(InterfaceBuild.Panel(InterfaceBuild.Fill(banner, "Face"), Color.white, 60f));
         logic.nameText = InterfaceBuild.Label(InterfaceBuild.Fill(banner, "Name"), "", 84f, Color.white, TextAnchor.MiddleCenter, bold: true);
-        var level = InterfaceBuild.Place(root, "Level", new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(600f, 80f));
+        var level = InterfaceBuild.Place(root, "Level", new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(600f, 80f));
         logic.levelText = InterfaceBuild.Label(level, "", 54f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
 
-        var close = InterfaceBuild.RaisedButton(root, "CloseButton", new Vector2(1f, 1f), new Vector2(-100f, -110f), new Vector2(130f, 130f),
+        var close = InterfaceBuild.RaisedButton(root, "CloseButton", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(130f, 130f),
             "X", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 64f);
         close.button.onClick.AddListener(logic.TriggerClose);
         close.button.gameObject.AddComponent<BackKeyButton>();
@@ -71,7 +71,7 @@ public static class BoatScreen
         StatRow(card, 2, "船舵", BoatUpgradeStatTracker.BoatStat.Rudder, BoatUpgradeProgressTracker.BoatAttribute.Rudder);
 
         // cards held toward the next step
-        var bar = InterfaceBuild.Place(card, "CardProgress", new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(820f, 70f));
+        var bar = InterfaceBuild.Place(card, "CardProgress", new Vector2(0.5f, 0f), new Vector2(0f, 272f), new Vector2(820f, 70f));
         var ready = InterfaceBuild.Fill(bar, "ReadyGroup");
         ready.offsetMin = new Vector2(-10f, -10f);
         ready.offsetMax = new Vector2(10f, 10f);
@@ -121,7 +121,7 @@ public static class BoatScreen
         logic.insufficientCardsText = missing.label;
         logic.insufficientCardsButton = missing.button.gameObject;
 
-        var max = InterfaceBuild.Place(card, "MaxGroup", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(620f, 140f));
+        var max = InterfaceBuild.Place(card, "MaxGroup", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(620f, 140f));
         InterfaceBuild.Panel(max, Color.FromHex("#FFE9A8"), 50f);
         InterfaceBuild.Label(InterfaceBuild.Fill(max, "Label"), "已满级", 64f, Color.FromHex("#B27A00"), TextAnchor.MiddleCenter, bold: true);
         logic.maxGroup = max.gameObject;

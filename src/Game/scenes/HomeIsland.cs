@@ -34,11 +34,12 @@ public static class HomeIsland
         Dock(dockStart);
         ShopDoor();
         ShipyardVolume();
+        NoticeBoardBeside(new Vector2(-2.6f, 0.8f));
 
         var spawnDefault = SpawnPoint("SpawnDefault", HomeIslandShape.Spawn, 0f);
         var spawnShop = SpawnPoint("SpawnShop", HomeIslandShape.ShopDoor + new Vector2(0f, -2.2f), 180f);
 
-        var boatAt = new Vector3(dockStart.X + DockLength - 1.8f, BoatPhysics.WaterLine, dockStart.Z + DockWidth * 0.5f + 1.05f);
+        var boatAt = new Vector3(dockStart.X + DockLength - 1.8f, BoatPhysics.WaterLine, dockStart.Z - DockWidth * 0.5f - 1.05f);
         Vector3 playerAt = spawnDefault.position + Vector3.UnitY * 0.5f;
         return WorldRig.Build(playerAt, 0f, boatAt, 90f, spawnDefault, spawnShop, sky.sharedMaterial);
     }
@@ -136,6 +137,14 @@ public static class HomeIsland
         box.size = new Vector3(DockLength, DockDeckHeight + 1.4f, DockWidth);
     }
 
+    /// <summary>The notice board with its floating button, on the way from the spawn point to the shop.</summary>
+    static void NoticeBoardBeside(Vector2 at)
+    {
+        var board = SceneBackdrop.Model("NoticeBoard", HomeBackdropModels.NoticeBoard(), ArtKit.Lit);
+        board.transform.SetPositionAndRotation(OnGround(at.X, at.Y) - new Vector3(0f, 0.05f, 0f), Quat.Euler(0f, 12f, 0f));
+        board.AddComponent<NoticeBoard>();
+    }
+
     static void ShopDoor()
     {
         var door = HomeIslandShape.ShopDoor;
@@ -149,9 +158,7 @@ public static class HomeIsland
         var volume = doorway.AddComponent<BoxCollider>();
         volume.isTrigger = true;
         volume.size = new Vector3(1.3f, 2f, 0.7f);
-        var trigger = doorway.AddComponent<GameContextSwitchTrigger>();
-        trigger.contextType = ContextType.Shop;
-        doorway.AddComponent<PlayerVolume>().entered = trigger.OnPlayerContact;
+        doorway.AddComponent<GameContextSwitchTrigger>().contextType = ContextType.Shop;
     }
 
     static void ShipyardVolume()
@@ -161,11 +168,7 @@ public static class HomeIsland
         go.transform.position = OnGround(at.X, at.Y) + new Vector3(0f, 0.8f, 0f);
         var volume = go.AddComponent<BoxCollider>();
         volume.isTrigger = true;
-        volume.size = new Vector3(2.2f, 1.6f, 2.2f);
-        var opener = go.AddComponent<OpenUIPanelTrigger>();
-        opener.panelID = BoatUpgradePanel.PanelID;
-        var relay = go.AddComponent<PlayerVolume>();
-        relay.entered = opener.PlayerEntered;
-        relay.exited = opener.PlayerLeft;
+        volume.size = new Vector3(2.8f, 1.6f, 2.8f);
+        go.AddComponent<OpenUIPanelTrigger>().panelID = BoatUpgradePanel.PanelID;
     }
 }

@@ -10,5 +10,6 @@ public static class HomeScene
     {
         SceneKit.AddGameplayBasics();
         HomeIsland.Build();
+        HomeCharacters.Build();
     }
 }

@@ -26,8 +26,7 @@ public static class LoginScene
         SceneKit.AddOwn<NewSaveStart>(nameof(NewSaveStart));
         SceneKit.AddOwn<GameVersionUpdateHandler>(nameof(GameVersionUpdateHandler));
         SceneKit.AddOwn<LoginManager>(nameof(LoginManager));
-        var loading = SceneKit.AddOwn<LoadingPanel>(nameof(LoadingPanel));
-        loading.hints = new List<string>(Hints);
+        LoadingPanelBuilder.Build(Hints);
         SceneKit.AddOwn<LoginOnStart>(nameof(LoginOnStart));
         SceneKit.AddSceneBasics(startCovered: false);
     }

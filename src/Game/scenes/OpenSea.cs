@@ -17,16 +17,16 @@ public static class OpenSea
     public const float WaterLevel = -0.05f;
 
     /// <summary>An expedition scene: the boat arrives at its spawn pose with the player aboard.</summary>
-    public static WorldRig BuildExpedition()
+    public static WorldRig BuildExpedition(Color skyTop, Color horizon)
     {
-        var sky = Surroundings(new Vector3(-45f, 0f, -45f));
+        var sky = Surroundings(new Vector3(-45f, 0f, -45f), skyTop, horizon);
         return WorldRig.Build(new Vector3(-45f, 0.5f, -45f), 45f, new Vector3(-45f, BoatPhysics.WaterLine, -45f), 45f, null, null, sky);
     }
 
     /// <summary>The voyage: the player starts on a sandbar beside the boat.</summary>
-    public static WorldRig BuildVoyage()
+    public static WorldRig BuildVoyage(Color skyTop, Color horizon)
     {
-        var sky = Surroundings(Vector3.Zero);
+        var sky = Surroundings(Vector3.Zero, skyTop, horizon);
         var bar = new MeshBuilder();
         bar.Cylinder(new Vector3(0f, -1.2f, 0f), 6.5f, 4.5f, 1.45f, 10, Palette.Sand, Palette.Sand, 0.2f);
         Props.Palm(bar, new Vector3(-1.5f, 0.25f, 1.2f), 3.4f, 0.9f, 40f);
@@ -35,15 +35,25 @@ public static class OpenSea
         go.layer = WorldLayers.Island;
         var (v, i) = bar.ToCollision();
         go.AddComponent<MeshCollider>().SetMesh(v, i);
-        return WorldRig.Build(new Vector3(-1f, 0.8f, -1f), 90f, new Vector3(4.5f, BoatPhysics.WaterLine, -1.5f), 0f, null, null, sky);
+        return WorldRig.Build(new Vector3(-1f, 0.8f, -1f), 90f, new Vector3(7f, BoatPhysics.WaterLine, -1.5f), 0f, null, null, sky);
     }
 
-    static Material Surroundings(Vector3 around)
+    /// <summary>Gives a scenery model a ground collider on the island layer, so the boat runs aground and the player can land.</summary>
+    public static GameObject Solid(GameObject model)
+    {
+        var mesh = model.GetComponent<MeshFilter>()?.sharedMesh;
+        if (mesh == null) return model;
+        model.layer = WorldLayers.Island;
+        model.AddComponent<MeshCollider>().SetMesh(mesh.vertices, mesh.triangles);
+        return model;
+    }
+
+    static Material Surroundings(Vector3 around, Color skyTop, Color horizon)
     {
         WorldLayers.Register();
-        SkyAndSea.Lighting();
-        var sky = SkyAndSea.Sky();
-        SkyAndSea.Sea(320f, WaterLevel);
+        SkyAndSea.Lighting(horizon);
+        var sky = SkyAndSea.Sky(skyTop, horizon);
+        SkyAndSea.Sea(320f, WaterLevel, horizon);
         var rocks = new GameObject("Rocks");
         var b = new MeshBuilder();
         var rnd = new Random(3);

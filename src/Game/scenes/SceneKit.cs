@@ -13,16 +13,18 @@ public static class SceneKit
     public static T AddOwn<T>(string objectName) where T : Component, new() => new GameObject(objectName).AddComponent<T>();
 
     /// <summary>What every scene carries: its switcher, the transition curtain, the heartbeat and the panel holder.</summary>
-    public static SceneTransitionOverlay AddSceneBasics(bool startCovered)
+    public static SceneTransitionOverlay AddSceneBasics(bool startCovered) => AddSceneBasics(startCovered, gameplay: false);
+
+    static SceneTransitionOverlay AddSceneBasics(bool startCovered, bool gameplay)
     {
         AddOwn<GameContextSwitcher>(nameof(GameContextSwitcher));
-        var overlay = AddOwn<SceneTransitionOverlay>(nameof(SceneTransitionOverlay));
-        if (startCovered) overlay.SetCovered();
+        var overlay = TransitionOverlayBuilder.Build(startCovered);
         AddOwn<GameContextHeartbeat>(nameof(GameContextHeartbeat));
-        new GameObject(PanelSwitcherObjectName);
+        if (gameplay) ScreensKit.AddGameplayScreens(PanelSwitcherObjectName);
+        else ScreensKit.AddPanelScreens(PanelSwitcherObjectName);
         return overlay;
     }
 
     /// <summary>A gameplay scene opens covered, so that its switcher can uncover it.</summary>
-    public static void AddGameplayBasics() => AddSceneBasics(startCovered: true);
+    public static void AddGameplayBasics() => AddSceneBasics(startCovered: true, gameplay: true);
 }

@@ -71,11 +71,11 @@ public sealed class WorldRig
         var body = go.AddComponent<Rigidbody>();
         body.mass = 100f;
         body.useGravity = false;
-        body.linearDamping = 0.9f;
-        body.angularDamping = 2.2f;
+        body.linearDamping = 0.55f;
+        body.angularDamping = 1.6f;
         var hull = go.AddComponent<BoxCollider>();
         hull.center = new Vector3(0f, -0.05f, 0f);
-        hull.size = new Vector3(1.3f, 0.5f, 3.0f);
+        hull.size = new Vector3(1.3f, 0.5f, 3.0f) * BoatModels.ModelScale;
         hull.friction = 0f;
 
         var boat = go.AddComponent<Boat>();
@@ -164,7 +164,7 @@ public sealed class WorldRig
         controller.cameraTransforms.Add(cameraGo.transform);
         controller.skybox = skybox;
         // the boat screen frames the whole boat from a little above the water
-        controller.cameraSettingsBoatUpgrade = new CameraController.CameraSettings(22f, -7.5f, 0.4f);
+        controller.cameraSettingsBoatUpgrade = new CameraController.CameraSettings(20f, -11.5f, -0.35f);
         return controller;
     }
 
@@ -173,10 +173,11 @@ public sealed class WorldRig
         if (hud == null) return;
         var worldButtons = hud.transform.Find("WorldButtons") ?? hud.transform;
         var enter = InterfaceBuild.RaisedButton(worldButtons, "EnterBoatButton", new Vector2(0.5f, 0.5f), Vector2.Zero,
-            new Vector2(300f, 130f), "上船", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
+            new Vector2(230f, 110f), "上船", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 54f);
         enter.button.gameObject.AddComponent<CanvasGroup>();
         var enterButton = enter.button.gameObject.AddComponent<EnterBoatButton>();
-        enterButton.yOffset = 2.2f;
+        // above the masthead
+        enterButton.yOffset = 3.6f;
         enter.button.onClick.AddListener(hud.TriggerEnterBoat);
         hud.enterBoatButton = enterButton;
 

@@ -61,7 +61,7 @@ public class SynthTests
         clip.GetData(d, 0);
         Assert.Equal(1000, d.Length);
         Assert.Equal(startHasSound, d.Take(150).Any(v => Math.Abs(v) > 0.1f));
-        Assert.True(d.Skip(850).Any(v => Math.Abs(v) > 0.1f));
+        Assert.Contains(d.Skip(850), v => Math.Abs(v) > 0.1f);
     }
 
     [Fact]

@@ -8,8 +8,9 @@ using IsleAngler.Game.World;
 namespace IsleAngler.Game.Tests.Fishing;
 
 /// <summary>
-/// The aiming screen on a bare stage without a camera, where a screen point (x, y) stands for the
-/// world point (x, h, y): the aim point can be placed exactly, so the window's edges can be tried.
+/// The aiming screen on a bare stage without a camera. The aim point is placed exactly and the
+/// finger lifted while the tutorial's hint is up (the hint stops the finger from moving the aim,
+/// not the release), so the window's edges can be tried to the last digit.
 /// </summary>
 public class CastWindowTests : IDisposable
 {
@@ -27,19 +28,23 @@ public class CastWindowTests : IDisposable
         _panel.fishingManager = _manager;
         _panel.castParabola = new GameObject("Arc").AddComponent<LineRenderer>();
         _panel.castTargetGraphic = new GameObject("Target");
+        _panel.tutorialCastContainer = new GameObject("Hint");
+        _panel.tutorialCastContainer.SetActive(false);
         _host.Step();
     }
 
-    /// <summary>Holds the finger where the aim point already is for a frame, then lets go there.</summary>
+    /// <summary>Aims exactly at a point and lets go.</summary>
     void ReleaseAt(Vector3 aim)
     {
         _panel.casting = true;
         _panel.currentWorldTouchPosition = aim;
-        var screen = new Vector2(aim.X, aim.Z);
-        _host.Input.Down(_host.Frame + 1, screen);
+        _panel.tutorialCastContainer.SetActive(true);
+        _host.Input.Down(_host.Frame + 1, Vector2.Zero);
         _host.Step();
-        _host.Input.Up(_host.Frame + 1, screen);
+        Assert.Equal(aim, _panel.currentWorldTouchPosition);
+        _host.Input.Up(_host.Frame + 1, Vector2.Zero);
         _host.Step();
+        _panel.tutorialCastContainer.SetActive(false);
     }
 
     [Theory]
@@ -71,7 +76,6 @@ public class CastWindowTests : IDisposable
         var aim = new Vector3(8f, 0f, 6f);
         _panel.casting = true;
         _panel.currentWorldTouchPosition = aim;
-        _host.Input.Down(_host.Frame + 1, new Vector2(aim.X, aim.Z));
         _host.Step();
 
         var arc = _panel.castParabola;
@@ -88,9 +92,9 @@ public class CastWindowTests : IDisposable
         // the 16 points straddle the middle, so the peak is reached only to within a point's spacing
         Assert.InRange(highest, d / 2f * (1f - 1f / 225f) - 1e-3f, d / 2f + 1e-3f);
 
-        _host.Input.Up(_host.Frame + 1, new Vector2(aim.X, aim.Z));
-        _host.Step();
+        ReleaseAt(aim);
         Assert.False(arc.gameObject.activeSelf);
+        Assert.True(_manager.IsCasting());
     }
 
     public void Dispose()

@@ -116,7 +116,8 @@ public class FishingRoundTests : IDisposable
         Assert.Contains("task Trout", _f.Fakes.Calls);
 
         _f.Manager.KeepFish();
-        Assert.Equal(("Trout", fish.size, value), Assert.Single(_f.Fakes.Basket));
+        var kept = Assert.Single(InventoryManager.GetInventoryItems());
+        Assert.Equal(("Trout", fish.size, value), (kept.id, kept.fishSize, kept.fishValue));
         Assert.Contains($"tutorial {FishingTutorial.CatchFish}", _f.Fakes.Calls);
         _f.Step();
         Assert.False(fish.IsAlive);
@@ -139,10 +140,8 @@ public class FishingRoundTests : IDisposable
         _f.Spawn("Catfish", Source + new Vector3(-10f, -4f, 0f));
         ReelToCard(fish);
         if (choice == Choice.KeepIntoFullBasket)
-        {
-            _f.Fakes.Capacity = 0;
-            AddBasketScreen();
-        }
+            while (!InventoryManager.IsInventoryFull()) InventoryManager.AddFish("Pinfish", 1f, 4);
+        int before = InventoryManager.GetInventoryItemCount();
 
         if (choice == Choice.Release) _f.Manager.ReleaseFish();
         else _f.Manager.KeepFish();
@@ -150,32 +149,26 @@ public class FishingRoundTests : IDisposable
 
         if (choice == Choice.KeepIntoFullBasket)
         {
-            Assert.Contains($"intent {CatchBasket.InventoryIntent.FishingInventoryFull}", _f.Fakes.Calls);
-            Assert.Equal(CatchBasket.InventoryPanelID, _f.Panel);
+            Assert.Equal(InventoryPanel.InventoryIntent.FishingInventoryFull, InventoryPanel.GetInventoryIntent());
+            Assert.Equal(InventoryPanel.PanelID, _f.Panel);
             Assert.Same(fish, FishingManager.GetHookedFish());
             Assert.True(fish.head.gameObject.activeInHierarchy);
-            Assert.Empty(_f.Fakes.Basket);
+            Assert.Equal(before, InventoryManager.GetInventoryItemCount());
+            Assert.DoesNotContain(InventoryManager.GetInventoryItems(), i => i.id == "Trout");
 
             // a slot freed on the basket screen keeps the fish after all
-            _f.Fakes.Capacity = 1;
+            InventoryManager.Remove(InventoryManager.GetInventoryItems()[0]);
             _f.Manager.KeepFish();
             _f.Step();
+            before--;
         }
-        Assert.Equal(choice == Choice.Release ? 0 : 1, _f.Fakes.Basket.Count);
+        Assert.Equal(before + (choice == Choice.Release ? 0 : 1), InventoryManager.GetInventoryItemCount());
+        Assert.Equal(choice != Choice.Release, InventoryManager.GetInventoryItems().Any(i => i.id == "Trout"));
         Assert.False(fish.IsAlive);
         Assert.False(fish.head.IsAlive);
         Assert.Null(FishingManager.GetHookedFish());
         Assert.Equal(CastingPanel.PanelID, _f.Panel);
         Assert.Equal(CameraController.CameraMode.Fishing, CameraController.GetCameraMode());
-    }
-
-    /// <summary>A stand-in for the basket's own screen, which its issue builds.</summary>
-    static void AddBasketScreen()
-    {
-        var switcher = UIPanelSwitcher.Instance;
-        var panel = PanelBuilders.NewPanel((Engine.Interface.RectTransform)switcher.transform, CatchBasket.InventoryPanelID, showHUD: false);
-        switcher.panels.Add(panel);
-        switcher.panelLookup[panel.panelID] = panel;
     }
 
     [Fact]
@@ -269,7 +262,7 @@ public class FishingRoundTests : IDisposable
             DropChunk();
             _f.Manager.KeepFish();
             _f.Step();
-            Assert.Empty(_f.Fakes.Basket);
+            Assert.Empty(InventoryManager.GetInventoryItems());
         }
         else
         {

@@ -18,8 +18,8 @@ public class BootTests
 
         game.Step();
         Assert.True(RemoteConfig.defaultConfigValuesSet);
-        Assert.Equal("正在加载主岛…", LoadingPanel.Instance.statusText);
-        Assert.Equal("正在加载主岛...", SceneTransitionOverlay.Instance.statusText);
+        Assert.Equal("正在加载主岛…", LoadingPanel.Instance.statusText.text);
+        Assert.Equal("正在加载主岛...", SceneTransitionOverlay.Instance.statusText.text);
 
         game.StepSeconds(0.45f);
         Assert.Equal("Login", game.ActiveScene);
@@ -45,6 +45,8 @@ public class BootTests
     {
         using var game = new GameHarness();
         game.Inject<FakePoses>("Voyage");
+        // the fake poses stand in for the scene's own player and boat
+        game.OnSceneBuilt("Voyage", () => game.RemoveFromScene<IsleAngler.Game.World.PlayerManager, IsleAngler.Game.World.BoatManager>());
         game.BootToHome();
         GameContextSwitcher.SetVoyage(true);
         game.StepUntilScene("Voyage");
@@ -52,7 +54,7 @@ public class BootTests
 
         game.Restart();
         game.Step();
-        Assert.Equal("正在加载航程…", LoadingPanel.Instance.statusText);
+        Assert.Equal("正在加载航程…", LoadingPanel.Instance.statusText.text);
         game.StepUntilScene("Voyage", 0.6f);
         Assert.Equal(new[] { "Login", "Home", "Voyage", "Login", "Voyage" }, game.LoadedScenes);
         Assert.False(GameContext.initialVoyageLoad);

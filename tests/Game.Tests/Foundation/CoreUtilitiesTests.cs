@@ -150,3 +150,25 @@ public class PopTests
         Assert.Equal(1f, obj.transform.localScale.X, 4);
     }
 }
+
+public class PlanePointTests
+{
+    // A camera at (0, 10, -10); the screen centre looks along its forward axis.
+    [Theory]
+    [InlineData(90f, 0f, 0f, 10f, -10f)]    // straight down: the point under the camera
+    [InlineData(90f, 4f, 0f, 4f, -10f)]     // the plane's height is where the ray is cut
+    [InlineData(45f, 0f, 0f, 0f, 0f)]       // 45 degrees down from 10 m up meets the ground 10 m ahead
+    [InlineData(0f, 0f, 0f, 10f, -9.5f)]    // level: parallel to the plane, the ray's origin on the near plane
+    public void TheCentreRayMeetsTheHorizontalPlane(float pitch, float height, float x, float y, float z)
+    {
+        using var host = new Engine.Core.HeadlessHost();
+        var cam = new Engine.Core.GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag };
+        cam.transform.position = new Vector3(0f, 10f, -10f);
+        cam.transform.rotation = Engine.Maths.Quat.Euler(pitch, 0f, 0f);
+        cam.AddComponent<Engine.Rendering.Camera>().nearClipPlane = 0.5f;
+        var p = UtilFunctions.GetWorldPositionOnPlane(new Vector3(270f, 480f, 0f), height);
+        Assert.Equal(x, p.X, 3);
+        Assert.Equal(pitch == 0f ? y : height, p.Y, 3);
+        Assert.Equal(z, p.Z, 3);
+    }
+}

@@ -90,6 +90,7 @@ public class SceneSwitchingTests
         Assert.True(GameContext.canShowHomeTransitionInterstitial);
         Assert.Equal(FishingMapType.Temp2, GameContext.fishingMapType);
         FakeSceneSystems.AdDue = true;
+        game.Step(); // the expedition's own first frame (its camera closes the panels for the fly-in)
         FakeSceneSystems.Calls.Clear();
         GameContextSwitcher.SetHome(HomeSpawn.Default, false);
         game.StepUntilScene("Home");
@@ -133,6 +134,10 @@ public class SceneSwitchingTests
         FakeSceneSystems.GuidedStep = guided;
         FakeSceneSystems.HasTasks = jobs;
         FakeSceneSystems.IntroStep = intro;
+        // the home scene's own basket holds the catch
+        if (fish > 0)
+            Engine.Storage.Prefs.SetString("inventoryDataExpedition",
+                "{\"inventoryItems\":[{\"id\":\"Cod\",\"inventoryItemType\":0,\"fishSize\":1,\"fishValue\":" + fish + "}]}");
         game.Boot().StepUntilScene("Home");
         game.Step(2);
         Assert.Equal(expected.Split('|'), FakeSceneSystems.Calls);

@@ -158,6 +158,8 @@ public class Text : Graphic
         return _layout.Height <= size.Y + 1e-3f && _layout.Width <= size.X + 1e-3f;
     }
 
+    internal override bool SnapQuadsToPixels => true;
+
     protected override bool NeedsRebuild() => _meshScale != Canvas.scaleFactor || _parseDirty || _layoutDirty || TextSprites.Version != _spriteVersion;
 
     /// <summary>Pixel size the glyphs are drawn at: the shown size, in steps that keep the atlases few.</summary>

@@ -9,10 +9,11 @@ namespace IsleAngler.Engine.Rendering;
 /// </summary>
 public sealed class Outline : Behaviour, IRegistered
 {
-    // plain hulls after all opaque geometry; on-top hulls after the transparent ones
+    // hulls after all opaque geometry and before what is blended over it (the sea tints them too);
+    // an always-on hull ignores depth, then its object is drawn again where it is itself visible
     internal const int HullQueue = RenderQueue.TransparentStart - 2;
-    internal const int OnTopHullQueue = RenderQueue.Overlay - 2;
-    internal const int RestoreQueue = RenderQueue.Overlay - 1;
+    internal const int OnTopHullQueue = RenderQueue.TransparentStart - 2;
+    internal const int RestoreQueue = RenderQueue.TransparentStart - 1;
 
     int _registryIndex = -1;
     int IRegistered.RegistryIndex { get => _registryIndex; set => _registryIndex = value; }

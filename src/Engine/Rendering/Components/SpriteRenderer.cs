@@ -11,7 +11,12 @@ public sealed class SpriteRenderer : Renderer
 {
     public const float PixelsPerUnit = 100f;
 
+    static readonly int[] QuadTriangles = { 0, 1, 2, 0, 2, 3 };
     readonly Mesh _quad = new() { name = "Sprite" };
+    readonly Vector3[] _corners = new Vector3[4];
+    readonly Vector2[] _uv = new Vector2[4];
+    readonly Color32[] _colors = new Color32[4];
+    readonly Vector3[] _normals = { -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ };
     Sprite _builtSprite;
     Color32 _builtColor;
     bool _builtFlipX, _builtFlipY;
@@ -24,7 +29,12 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Turns the quad to face the camera, keeping the object's position and scale.</summary>
     public bool faceCamera { get; set; }
 
-    public SpriteRenderer() => sharedMaterial = DefaultMaterials.Sprite;
+    public SpriteRenderer()
+    {
+        sharedMaterial = DefaultMaterials.Sprite;
+        // colour fades rewrite the quad in place
+        _quad.MarkDynamic();
+    }
 
     internal override Bounds ComputeBounds()
     {
@@ -69,11 +79,19 @@ public sealed class SpriteRenderer : Renderer
         if (flipX) (x0, x1) = (-x0, -x1);
         if (flipY) (y0, y1) = (-y0, -y1);
         Rect uv = sprite.UvRect;
-        _quad.Clear();
-        _quad.vertices = new[] { new Vector3(x0, y0, 0), new Vector3(x0, y1, 0), new Vector3(x1, y1, 0), new Vector3(x1, y0, 0) };
-        _quad.uv = new[] { new Vector2(uv.xMin, uv.yMin), new Vector2(uv.xMin, uv.yMax), new Vector2(uv.xMax, uv.yMax), new Vector2(uv.xMax, uv.yMin) };
-        _quad.colors32 = new[] { c, c, c, c };
-        _quad.normals = new[] { -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ };
-        _quad.SetTriangles(new[] { 0, 1, 2, 0, 2, 3 }, 0);
+        _corners[0] = new Vector3(x0, y0, 0);
+        _corners[1] = new Vector3(x0, y1, 0);
+        _corners[2] = new Vector3(x1, y1, 0);
+        _corners[3] = new Vector3(x1, y0, 0);
+        _uv[0] = new Vector2(uv.xMin, uv.yMin);
+        _uv[1] = new Vector2(uv.xMin, uv.yMax);
+        _uv[2] = new Vector2(uv.xMax, uv.yMax);
+        _uv[3] = new Vector2(uv.xMax, uv.yMin);
+        for (int i = 0; i < 4; i++) _colors[i] = c;
+        _quad.vertices = _corners;
+        _quad.uv = _uv;
+        _quad.colors32 = _colors;
+        _quad.normals = _normals;
+        if (_quad.GetIndexCount(0) == 0) _quad.SetTriangles(QuadTriangles, 0);
     }
 }

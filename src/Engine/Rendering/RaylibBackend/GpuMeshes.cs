@@ -19,34 +19,80 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public RlMesh[][] chunks = Array.Empty<RlMesh[]>();
         public int[][][] maps = Array.Empty<int[][]>();
         public bool dynamic;
-        // the same mesh with smoothed normals, for outline hulls
-        public Entry outline;
     }
 
-    readonly List<(WeakReference<Mesh> owner, Entry entry)> _live = new();
+    /// <summary>The uploaded forms of one mesh: as given, welded for flat shading, with smoothed normals.</summary>
+    sealed class Slot
+    {
+        public readonly Entry plain = new();
+        public Entry flat;
+        public int flatCheckedVersion = -1;
+        public Entry outline;
+
+        public void Release()
+        {
+            GpuMeshes.Release(plain);
+            if (flat != null) GpuMeshes.Release(flat);
+            if (outline != null) GpuMeshes.Release(outline);
+        }
+    }
+
+    readonly List<(WeakReference<Mesh> owner, Slot slot)> _live = new();
     int _sweepCountdown = 300;
+
+    Slot SlotOf(Mesh mesh)
+    {
+        if (mesh.backendHandle is Slot s) return s;
+        s = new Slot();
+        mesh.backendHandle = s;
+        _live.Add((new WeakReference<Mesh>(mesh), s));
+        return s;
+    }
 
     /// <summary>Chunks of a mesh, uploaded or refreshed as needed.</summary>
     public Entry Get(Mesh mesh)
     {
-        if (mesh.backendHandle is not Entry e)
-        {
-            e = new Entry();
-            mesh.backendHandle = e;
-            _live.Add((new WeakReference<Mesh>(mesh), e));
-        }
+        var e = SlotOf(mesh).plain;
         if (e.version != mesh.version) Refresh(e, mesh, null);
         return e;
+    }
+
+    /// <summary>
+    /// The mesh welded for drawing with flat interpolation (see <see cref="FlatWelding"/>), or null
+    /// when it is not flat-shaded or changes often.
+    /// </summary>
+    public Entry GetFlat(Mesh mesh)
+    {
+        if (mesh.isDynamic) return null;
+        var slot = SlotOf(mesh);
+        if (slot.flat != null && slot.flat.version == mesh.version) return slot.flat;
+        if (slot.flatCheckedVersion == mesh.version) return null;
+        slot.flatCheckedVersion = mesh.version;
+        var subs = new int[mesh.subMeshCount][];
+        for (int i = 0; i < subs.Length; i++) subs[i] = mesh.SubMeshIndices(i);
+        var w = FlatWelding.Weld(mesh.vertices, mesh.normals, mesh.colors32, mesh.uv, subs);
+        // only worth it when it saves a good share of the vertices
+        if (w == null || w.positions.Length > mesh.vertexCount * 3 / 4)
+        {
+            if (slot.flat != null) { Release(slot.flat); slot.flat = null; }
+            return null;
+        }
+        var welded = new Mesh { name = mesh.name, vertices = w.positions, normals = w.normals, colors32 = w.colors, uv = w.uv, subMeshCount = subs.Length };
+        for (int i = 0; i < subs.Length; i++) welded.SetTriangles(w.subMeshes[i], i);
+        slot.flat ??= new Entry();
+        Upload(slot.flat, welded, null);
+        slot.flat.version = mesh.version;
+        return slot.flat;
     }
 
     /// <summary>The mesh with normals averaged per position (dynamic meshes keep their own normals).</summary>
     public Entry GetOutline(Mesh mesh)
     {
-        var e = Get(mesh);
-        if (mesh.isDynamic) return e;
-        e.outline ??= new Entry();
-        if (e.outline.version != mesh.version) Refresh(e.outline, mesh, SmoothNormals.Compute(mesh));
-        return e.outline;
+        if (mesh.isDynamic) return Get(mesh);
+        var slot = SlotOf(mesh);
+        slot.outline ??= new Entry();
+        if (slot.outline.version != mesh.version) Refresh(slot.outline, mesh, SmoothNormals.Compute(mesh));
+        return slot.outline;
     }
 
     void Refresh(Entry e, Mesh mesh, Vector3[] normalsOverride)
@@ -151,7 +197,6 @@ internal sealed unsafe class GpuMeshes : IDisposable
         e.maps = Array.Empty<int[][]>();
         e.indexSources = Array.Empty<int[]>();
         e.version = -1;
-        if (e.outline != null) Release(e.outline);
     }
 
     /// <summary>Frees the GPU copies of meshes nobody holds any more (call once a frame).</summary>
@@ -162,17 +207,17 @@ internal sealed unsafe class GpuMeshes : IDisposable
         for (int i = _live.Count - 1; i >= 0; i--)
         {
             if (_live[i].owner.TryGetTarget(out _)) continue;
-            Release(_live[i].entry);
+            _live[i].slot.Release();
             _live.RemoveAt(i);
         }
     }
 
     public void Dispose()
     {
-        foreach (var (owner, e) in _live)
+        foreach (var (owner, slot) in _live)
         {
-            Release(e);
-            if (owner.TryGetTarget(out var m) && m.backendHandle == e) m.backendHandle = null;
+            slot.Release();
+            if (owner.TryGetTarget(out var m) && m.backendHandle == slot) m.backendHandle = null;
         }
         _live.Clear();
     }

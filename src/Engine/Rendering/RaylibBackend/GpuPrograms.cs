@@ -91,7 +91,15 @@ internal sealed class GpuPrograms : IDisposable
     {
         var count = Enum.GetValues<ShaderProgram>().Length;
         _programs = new GpuProgram[count];
-        _programs[(int)ShaderProgram.Lit] = new GpuProgram(ShaderSources.LitVertex, ShaderSources.LitFragment, "lit");
+        for (int v = 0; v < 4; v++)
+        {
+            var defs = new List<string>();
+            if ((v & 2) != 0) defs.Add("FLAT");
+            if ((v & 1) != 0) defs.Add("TEXTURED");
+            _lit[v] = new GpuProgram(ShaderSources.WithDefines(ShaderSources.LitVertex, defs.ToArray()),
+                ShaderSources.WithDefines(ShaderSources.LitFragment, defs.ToArray()), "lit " + string.Join('+', defs));
+        }
+        _programs[(int)ShaderProgram.Lit] = _lit[1];
         _programs[(int)ShaderProgram.Water] = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.WaterFragment, "water");
         _programs[(int)ShaderProgram.Sky] = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.SkyFragment, "sky");
         _programs[(int)ShaderProgram.Dissolve] = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.DissolveFragment, "dissolve");
@@ -101,8 +109,14 @@ internal sealed class GpuPrograms : IDisposable
 
     public GpuProgram this[ShaderProgram p] => _programs[(int)p];
 
+    /// <summary>The lit program for a mesh drawn flat (welded) or smooth, with or without a main texture.</summary>
+    public GpuProgram Lit(bool flat, bool textured) => _lit[(flat ? 2 : 0) + (textured ? 1 : 0)];
+
+    readonly GpuProgram[] _lit = new GpuProgram[4];
+
     public void Dispose()
     {
-        foreach (var p in _programs) p?.Unload();
+        foreach (var p in _programs) if (p != _lit[1]) p?.Unload();
+        foreach (var p in _lit) p.Unload();
     }
 }

@@ -1,32 +1,89 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using IsleAngler.Engine.Maths;
+using IsleAngler.Engine.Services;
 using Raylib_cs;
 
 namespace IsleAngler.Engine.Rendering.RaylibBackend;
 
 /// <summary>
-/// The interface's painter over rlgl's batch. Our screen has its origin at the bottom-left and
-/// raylib's 2D projection at the top-left: y is flipped here and nowhere else. Scissor boxes
-/// are in framebuffer pixels, which already count from the bottom-left.
+/// The interface's painter. Triangles are gathered on the CPU and drawn in runs: a run holds up to
+/// eight pictures (each vertex names its picture), so text, panels and icons that alternate do not
+/// cost a draw call each. The projection maps our bottom-left pixel coordinates straight to the
+/// framebuffer, which also counts from the bottom-left; no flip is needed anywhere in the painter.
 /// </summary>
-internal sealed class RaylibPainter : IPainter2D
+internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
 {
+    const int MaxTextures = 8;
+    const int MaxVertices = 65535;       // 16-bit indices
+    const int MaxIndices = MaxVertices * 3;
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct PaintVertex
+    {
+        public Vector2 position;
+        public Vector2 uv;
+        public Color32 color;
+        public float slot;
+    }
+
     readonly GpuTextures _textures;
-    float _height;
-    int _width, _heightPx;
+    readonly PaintVertex[] _vertices = new PaintVertex[MaxVertices];
+    readonly ushort[] _indices = new ushort[MaxIndices];
+    readonly uint[] _runTextures = new uint[MaxTextures];
+    int _runTextureCount;
+    int _runVertexStart, _vertexCount;   // run = vertices [_runVertexStart, _vertexCount)
+    int _runIndexStart, _indexCount;
+    int _width, _height;
     bool _active;
 
-    public RaylibPainter(GpuTextures textures) => _textures = textures;
+    readonly Raylib_cs.Shader _shader;
+    readonly int _locMvp;
+    readonly uint _vao, _vbo, _ebo;
 
-    /// <summary>Texture changes while the interface painted (each starts a new batch draw).</summary>
-    public int TextureSwitches { get; private set; }
+    public RaylibPainter(GpuTextures textures)
+    {
+        _textures = textures;
+        _shader = Raylib.LoadShaderFromMemory(ShaderSources.PaintVertex, ShaderSources.PaintFragment);
+        if (!Raylib.IsShaderValid(_shader)) Log.Error("the interface shader did not compile");
+        _locMvp = Raylib.GetShaderLocation(_shader, "mvp");
+        Rlgl.EnableShader(_shader.Id);
+        for (int i = 0; i < MaxTextures; i++)
+        {
+            int loc = Raylib.GetShaderLocation(_shader, "texture" + i);
+            int unit = i;
+            if (loc >= 0) Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
+        }
+        Rlgl.DisableShader();
+
+        _vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(_vao);
+        _vbo = Rlgl.LoadVertexBuffer(null, MaxVertices * sizeof(PaintVertex), true);
+        int stride = sizeof(PaintVertex);
+        Rlgl.SetVertexAttribute(0, 2, Rlgl.FLOAT, false, stride, 0);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.SetVertexAttribute(1, 2, Rlgl.FLOAT, false, stride, 8);
+        Rlgl.EnableVertexAttribute(1);
+        Rlgl.SetVertexAttribute(3, 4, Rlgl.UNSIGNED_BYTE, true, stride, 16);
+        Rlgl.EnableVertexAttribute(3);
+        Rlgl.SetVertexAttribute(5, 1, Rlgl.FLOAT, false, stride, 20);
+        Rlgl.EnableVertexAttribute(5);
+        _ebo = Rlgl.LoadVertexBufferElement(null, MaxIndices * sizeof(ushort), true);
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>Draw calls the last interface pass issued.</summary>
+    public int DrawCalls { get; private set; }
 
     public void Begin(int width, int height)
     {
         _width = width;
-        _heightPx = height;
         _height = height;
         _active = true;
-        TextureSwitches = 0;
+        DrawCalls = 0;
+        _vertexCount = _runVertexStart = 0;
+        _indexCount = _runIndexStart = 0;
+        _runTextureCount = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -35,63 +92,140 @@ internal sealed class RaylibPainter : IPainter2D
 
     public void End()
     {
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
         _active = false;
     }
 
-    uint _lastTexture;
-
     public void Draw(Texture2D texture, ReadOnlySpan<Vertex2D> vertices, ReadOnlySpan<int> indices)
     {
-        if (!_active || indices.Length < 3) return;
+        if (!_active || indices.Length < 3 || vertices.Length == 0) return;
         uint id = texture == null ? Rlgl.GetTextureIdDefault() : _textures.Bind(texture);
         int n = indices.Length - indices.Length % 3;
-        // Each texture gets a fresh batch draw, entered in triangle mode before its texture is set:
-        // the batch resets the texture when its mode changes, and a draw split off by a texture
-        // change inside Begin keeps a stale mode.
-        if (id != _lastTexture)
+
+        if (vertices.Length > MaxVertices)
         {
-            TextureSwitches++;
-            _lastTexture = id;
-            Rlgl.DrawRenderBatchActive();
+            // too big for one index range: send it triangle by triangle
+            for (int k = 0; k < n; k += 3)
+            {
+                Span<Vertex2D> tri = stackalloc Vertex2D[3];
+                if (!Fetch(vertices, indices[k], out tri[0]) || !Fetch(vertices, indices[k + 1], out tri[1]) || !Fetch(vertices, indices[k + 2], out tri[2])) continue;
+                Draw(texture, tri, stackalloc int[] { 0, 1, 2 });
+            }
+            return;
         }
-        else Rlgl.CheckRenderBatchLimit(n);
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(id);
+
+        if (_vertexCount + vertices.Length > MaxVertices || _indexCount + n > MaxIndices)
+        {
+            Flush();
+            _vertexCount = _runVertexStart = 0;
+            _indexCount = _runIndexStart = 0;
+        }
+        float slot = SlotFor(id);
+
+        int baseVertex = _vertexCount;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            ref readonly Vertex2D v = ref vertices[i];
+            ref PaintVertex p = ref _vertices[baseVertex + i];
+            p.position = v.position;
+            p.uv = v.uv;
+            p.color = v.color;
+            p.slot = slot;
+        }
+        _vertexCount += vertices.Length;
+
+        uint count = (uint)vertices.Length;
         for (int k = 0; k < n; k += 3)
         {
             int a = indices[k], b = indices[k + 1], c = indices[k + 2];
-            uint count = (uint)vertices.Length;
             if ((uint)a >= count || (uint)b >= count || (uint)c >= count) continue;
-            Emit(in vertices[a]);
-            Emit(in vertices[b]);
-            Emit(in vertices[c]);
+            _indices[_indexCount++] = (ushort)(baseVertex + a);
+            _indices[_indexCount++] = (ushort)(baseVertex + b);
+            _indices[_indexCount++] = (ushort)(baseVertex + c);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    void Emit(in Vertex2D v)
+    static bool Fetch(ReadOnlySpan<Vertex2D> v, int i, out Vertex2D value)
     {
-        Rlgl.Color4ub(v.color.r, v.color.g, v.color.b, v.color.a);
-        Rlgl.TexCoord2f(v.uv.X, v.uv.Y);
-        Rlgl.Vertex2f(v.position.X, _height - v.position.Y);
+        bool ok = (uint)i < (uint)v.Length;
+        value = ok ? v[i] : default;
+        return ok;
+    }
+
+    float SlotFor(uint id)
+    {
+        for (int i = 0; i < _runTextureCount; i++)
+            if (_runTextures[i] == id) return i;
+        if (_runTextureCount == MaxTextures) Flush();
+        _runTextures[_runTextureCount] = id;
+        return _runTextureCount++;
     }
 
     public void SetClip(Rect? clip)
     {
         if (!_active) return;
-        Rlgl.DrawRenderBatchActive();
+        Flush();
         if (clip is not Rect r)
         {
             Rlgl.DisableScissorTest();
             return;
         }
-        int x0 = Math.Clamp((int)MathF.Floor(r.xMin), 0, _width), y0 = Math.Clamp((int)MathF.Floor(r.yMin), 0, _heightPx);
-        int x1 = Math.Clamp((int)MathF.Ceiling(r.xMax), 0, _width), y1 = Math.Clamp((int)MathF.Ceiling(r.yMax), 0, _heightPx);
+        int x0 = Math.Clamp((int)MathF.Floor(r.xMin), 0, _width), y0 = Math.Clamp((int)MathF.Floor(r.yMin), 0, _height);
+        int x1 = Math.Clamp((int)MathF.Ceiling(r.xMax), 0, _width), y1 = Math.Clamp((int)MathF.Ceiling(r.yMax), 0, _height);
         Rlgl.EnableScissorTest();
+        // the framebuffer's scissor box counts from the bottom-left, as our screen does
         Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    /// <summary>Uploads and draws the current run, then starts a new one after it.</summary>
+    void Flush()
+    {
+        int indexCount = _indexCount - _runIndexStart;
+        if (indexCount > 0)
+        {
+            int vCount = _vertexCount - _runVertexStart;
+            fixed (PaintVertex* pv = &_vertices[_runVertexStart])
+                Rlgl.UpdateVertexBuffer(_vbo, pv, vCount * sizeof(PaintVertex), _runVertexStart * sizeof(PaintVertex));
+            fixed (ushort* pi = &_indices[_runIndexStart])
+                Rlgl.UpdateVertexBufferElements(_ebo, pi, indexCount * sizeof(ushort), _runIndexStart * sizeof(ushort));
+
+            Rlgl.EnableShader(_shader.Id);
+            // pixels from the bottom-left to clip space
+            var ortho = new Matrix4x4(
+                2f / _width, 0, 0, 0,
+                0, 2f / _height, 0, 0,
+                0, 0, 1, 0,
+                -1, -1, 0, 1);
+            Rlgl.SetUniformMatrix(_locMvp, Matrix4x4.Transpose(ortho));
+            for (int i = 0; i < _runTextureCount; i++)
+            {
+                Rlgl.ActiveTextureSlot(i);
+                Rlgl.EnableTexture(_runTextures[i]);
+            }
+            Rlgl.EnableVertexArray(_vao);
+            Rlgl.EnableVertexBufferElement(_ebo);
+            Rlgl.DrawVertexArrayElements(_runIndexStart, indexCount, null);
+            Rlgl.DisableVertexArray();
+            for (int i = _runTextureCount - 1; i >= 0; i--)
+            {
+                Rlgl.ActiveTextureSlot(i);
+                Rlgl.DisableTexture();
+            }
+            Rlgl.DisableShader();
+            DrawCalls++;
+        }
+        _runVertexStart = _vertexCount;
+        _runIndexStart = _indexCount;
+        _runTextureCount = 0;
+    }
+
+    public void Dispose()
+    {
+        Rlgl.UnloadVertexArray(_vao);
+        Rlgl.UnloadVertexBuffer(_vbo);
+        Rlgl.UnloadVertexBuffer(_ebo);
+        Raylib.UnloadShader(_shader);
     }
 }

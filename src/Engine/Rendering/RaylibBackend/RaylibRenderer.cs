@@ -61,7 +61,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             _interfaceFailed = true;
         }
         _painter.End();
-        RenderStats.AddDrawCalls(_painter.TextureSwitches);
+        RenderStats.AddDrawCalls(_painter.DrawCalls);
 
         foreach (var cam in _plan.overlay) DrawCamera(cam, true, w, h);
         Restore2D(w, h);
@@ -162,14 +162,30 @@ public sealed unsafe class RaylibRenderer : IDisposable
     int Draw(ref DrawItem it, CameraView view)
     {
         var mat = it.material;
-        bool hull = it.pass is DrawPass.OutlineHull or DrawPass.OutlineHullOnTop;
-        var entry = hull ? _meshes.GetOutline(it.mesh) : _meshes.Get(it.mesh);
+        var shader = mat.shader;
+        Texture2D main = it.mainTexture ?? mat.mainTexture;
+        GpuMeshes.Entry entry;
+        GpuProgram prog;
+        if (it.pass is DrawPass.OutlineHull or DrawPass.OutlineHullOnTop)
+        {
+            entry = _meshes.GetOutline(it.mesh);
+            prog = _programs[shader.program];
+        }
+        else if (shader.program == ShaderProgram.Lit)
+        {
+            var flat = _meshes.GetFlat(it.mesh);
+            entry = flat ?? _meshes.Get(it.mesh);
+            prog = _programs.Lit(flat != null, main != null);
+        }
+        else
+        {
+            entry = _meshes.Get(it.mesh);
+            prog = _programs[shader.program];
+        }
         if (it.subMesh >= entry.chunks.Length) return 0;
         var chunks = entry.chunks[it.subMesh];
         if (chunks.Length == 0) return 0;
 
-        var shader = mat.shader;
-        var prog = _programs[shader.program];
         _state.Apply(it.pass, mat, it.queue);
 
         Rlgl.EnableShader(prog.shader.Id);
@@ -186,7 +202,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
             prog.lastMaterialVersion = mat.version;
         }
 
-        Texture2D main = it.mainTexture ?? mat.mainTexture;
         prog.material.Maps[0].Texture.Id = main != null ? _textures.Bind(main) : Rlgl.GetTextureIdDefault();
         if (prog.locHasMainTex >= 0) prog.SetFloat(prog.locHasMainTex, main != null ? 1f : 0f);
         if (shader.program == ShaderProgram.Water) prog.material.Maps[1].Texture.Id = _view.depthCopyTexture;
@@ -239,6 +254,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        _painter.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         _programs.Dispose();

@@ -20,7 +20,7 @@ internal sealed class RenderState
         switch (pass)
         {
             case DrawPass.OutlineHull:
-                Set(mat.color.a < 1f || mat.GetColor("_OutlineColor").a < 1f, true, true, CullMode.Front);
+                Set(mat.GetColor("_OutlineColor").a < 1f, true, true, CullMode.Front);
                 break;
             case DrawPass.OutlineHullOnTop:
                 Set(true, false, false, CullMode.Front);

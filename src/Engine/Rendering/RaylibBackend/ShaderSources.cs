@@ -3,6 +3,15 @@ namespace IsleAngler.Engine.Rendering.RaylibBackend;
 /// <summary>GLSL 330 sources of our programs (attribute and matrix names are the ones raylib binds).</summary>
 internal static class ShaderSources
 {
+    /// <summary>A source with #define lines added after its #version line.</summary>
+    public static string WithDefines(string source, params string[] defines)
+    {
+        int eol = source.IndexOf('\n');
+        var head = source[..(eol + 1)];
+        var body = source[(eol + 1)..];
+        return head + string.Concat(defines.Select(d => "#define " + d + "\n")) + body;
+    }
+
     public const string CommonVertex = """
         #version 330
         // Shared vertex stage: world position, normal, colour and texture coordinate for the fragment.
@@ -27,6 +36,8 @@ internal static class ShaderSources
         }
         """;
 
+    // Lit comes in variants: FLAT takes each triangle's colour from its last vertex (welded flat
+    // meshes), TEXTURED samples the main texture (left out when there is none).
     public const string LitVertex = """
         #version 330
         // Lighting and fog per vertex: low-poly faces are flat anyway, and it keeps the fragment work small.
@@ -45,8 +56,14 @@ internal static class ShaderSources
         uniform vec3 _Ambient;
         uniform vec3 _FogParams;    // start, end, on
 
-        out vec2 fragUV;
+        #ifdef FLAT
+        flat out vec4 fragColor;
+        #else
         out vec4 fragColor;
+        #endif
+        #ifdef TEXTURED
+        out vec2 fragUV;
+        #endif
         out float fragFog;
 
         void main()
@@ -57,7 +74,9 @@ internal static class ShaderSources
             float wrap = clamp((dot(n, -_LightDir) + 0.4) / 1.4, 0.0, 1.0);
             vec3 sky = _Ambient * (0.85 + 0.15 * n.y);
             fragColor = vec4(vertexColor.rgb * (sky + _LightColor * wrap * wrap), vertexColor.a);
+        #ifdef TEXTURED
             fragUV = vertexTexCoord;
+        #endif
             float d = length(world - _CameraPos);
             fragFog = _FogParams.z > 0.5 ? clamp((_FogParams.y - d) / max(_FogParams.y - _FogParams.x, 0.0001), 0.0, 1.0) : 1.0;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -66,11 +85,17 @@ internal static class ShaderSources
 
     public const string LitFragment = """
         #version 330
-        in vec2 fragUV;
+        #ifdef FLAT
+        flat in vec4 fragColor;
+        #else
         in vec4 fragColor;
+        #endif
+        #ifdef TEXTURED
+        in vec2 fragUV;
+        uniform sampler2D texture0;
+        #endif
         in float fragFog;
 
-        uniform sampler2D texture0;
         uniform vec4 _Color;
         uniform vec3 _FogColor;
 
@@ -78,7 +103,10 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 c = texture(texture0, fragUV) * fragColor * _Color;
+            vec4 c = fragColor * _Color;
+        #ifdef TEXTURED
+            c *= texture(texture0, fragUV);
+        #endif
             c.rgb = mix(_FogColor, c.rgb, fragFog);
             finalColor = c;
         }
@@ -135,7 +163,7 @@ internal static class ShaderSources
         in vec4 fragColor;
 
         uniform sampler2D texture0;   // sprite
-        uniform sampler2D texture2;   // noise
+        uniform sampler2D texture2;   // noise: alpha is even, so a cut-off c removes a share c
         uniform vec4 _Color;
         uniform float _Cutoff;
         uniform vec4 _EdgeColor;
@@ -147,7 +175,8 @@ internal static class ShaderSources
         void main()
         {
             vec4 c = texture(texture0, fragUV) * fragColor * _Color;
-            float n = texture(texture2, fragUV * _NoiseScale).r;
+            // the base level keeps the full range of the noise however small the sprite is drawn
+            float n = textureLod(texture2, fragUV * _NoiseScale, 0.0).a;
             if (n < _Cutoff || c.a < 0.002) discard;
             if (_Cutoff > 0.0)
             {
@@ -273,6 +302,63 @@ internal static class ShaderSources
                 a = mix(1.0, a, f);
             }
             finalColor = vec4(rgb, a);
+        }
+        """;
+
+    public const string PaintVertex = """
+        #version 330
+        // Interface triangles in screen pixels; vertexTexCoord2 names the vertex's picture in the run.
+        in vec2 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        in float vertexTexCoord2;
+
+        uniform mat4 mvp;
+
+        out vec2 fragUV;
+        out vec4 fragColor;
+        flat out int fragSlot;
+
+        void main()
+        {
+            fragUV = vertexTexCoord;
+            fragColor = vertexColor;
+            fragSlot = int(vertexTexCoord2 + 0.5);
+            gl_Position = mvp * vec4(vertexPosition, 0.0, 1.0);
+        }
+        """;
+
+    public const string PaintFragment = """
+        #version 330
+        in vec2 fragUV;
+        in vec4 fragColor;
+        flat in int fragSlot;
+
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform sampler2D texture2;
+        uniform sampler2D texture3;
+        uniform sampler2D texture4;
+        uniform sampler2D texture5;
+        uniform sampler2D texture6;
+        uniform sampler2D texture7;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            // sampler arrays cannot be indexed per fragment in GLSL 3.30; the level is fixed as
+            // interface pictures have no mipmaps
+            vec4 t;
+            if (fragSlot == 0) t = textureLod(texture0, fragUV, 0.0);
+            else if (fragSlot == 1) t = textureLod(texture1, fragUV, 0.0);
+            else if (fragSlot == 2) t = textureLod(texture2, fragUV, 0.0);
+            else if (fragSlot == 3) t = textureLod(texture3, fragUV, 0.0);
+            else if (fragSlot == 4) t = textureLod(texture4, fragUV, 0.0);
+            else if (fragSlot == 5) t = textureLod(texture5, fragUV, 0.0);
+            else if (fragSlot == 6) t = textureLod(texture6, fragUV, 0.0);
+            else t = textureLod(texture7, fragUV, 0.0);
+            finalColor = t * fragColor;
         }
         """;
 }

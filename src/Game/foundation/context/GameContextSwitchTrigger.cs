@@ -1,17 +1,18 @@
 using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Physics;
 
 namespace IsleAngler.Game.Foundation;
 
 /// <summary>A doorway: the player walking into it switches to the shop or back home.</summary>
-public class GameContextSwitchTrigger : Behaviour
+public class GameContextSwitchTrigger : Behaviour, ITriggerEnterHandler
 {
     public ContextType contextType;
     public HomeSpawn homeSpawn;
 
-    /// <summary>Something touched the doorway's volume; only the player counts.</summary>
-    public void OnPlayerContact(GameObject other)
+    public void OnTriggerEnter(Collider other)
     {
-        if (other == null || other.name != "Player") return;
+        // Only the player walking in counts.
+        if (other == null || other.gameObject.name != "Player") return;
         switch (contextType)
         {
             case ContextType.Shop:

@@ -90,48 +90,52 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
         return s == null || s.inTransition ? null : s;
     }
 
-    void Begin(string status, IEnumerator afterCover)
+    void Begin(string status, Action afterCover)
     {
         inTransition = true;
         SceneTransitionOverlay.Show(SceneTransitionOverlay.TransitionType.Island, status);
-        StartCoroutine(afterCover);
+        StartCoroutine(AfterCover(afterCover));
+    }
+
+    static IEnumerator AfterCover(Action afterCover)
+    {
+        yield return new WaitForSeconds(CoverWait);
+        afterCover();
+    }
+
+    void Load(string scene)
+    {
+        inTransition = false;
+        SceneManager.LoadScene(scene);
     }
 
     public static void SetHome(HomeSpawn homeSpawn, bool newLogin)
     {
         var s = Ready();
-        s?.Begin(LoadingHome, s.GoHome(homeSpawn, newLogin));
-    }
-
-    IEnumerator GoHome(HomeSpawn homeSpawn, bool newLogin)
-    {
-        yield return new WaitForSeconds(CoverWait);
-        if (!newLogin)
+        s?.Begin(LoadingHome, () =>
         {
-            // Whichever return-home step is current chains on to the next.
-            IntroTutorial.CompleteTutorialStep(IntroTutorial.FillInventory);
-            IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeMapButton);
-            IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeIslandButton);
-            IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeGoButton);
-        }
-        GameContext.CurrentContext = ContextType.Home;
-        GameContext.homeSpawn = homeSpawn;
-        inTransition = false;
-        SceneManager.LoadScene(SCENE_HOME);
+            if (!newLogin)
+            {
+                // Whichever return-home step is current chains on to the next.
+                IntroTutorial.CompleteTutorialStep(IntroTutorial.FillInventory);
+                IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeMapButton);
+                IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeIslandButton);
+                IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeGoButton);
+            }
+            GameContext.CurrentContext = ContextType.Home;
+            GameContext.homeSpawn = homeSpawn;
+            s.Load(SCENE_HOME);
+        });
     }
 
     public static void SetShop()
     {
         var s = Ready();
-        s?.Begin(LoadingShop, s.GoShop());
-    }
-
-    IEnumerator GoShop()
-    {
-        yield return new WaitForSeconds(CoverWait);
-        GameContext.CurrentContext = ContextType.Shop;
-        inTransition = false;
-        SceneManager.LoadScene(SCENE_SHOP);
+        s?.Begin(LoadingShop, () =>
+        {
+            GameContext.CurrentContext = ContextType.Shop;
+            s.Load(SCENE_SHOP);
+        });
     }
 
     public static void SetFishing(FishingMapType fishingMapType)
@@ -143,17 +147,13 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
             return;
         }
         var s = Ready();
-        s?.Begin(LoadingExpedition, s.GoFishing(fishingMapType, scene));
-    }
-
-    IEnumerator GoFishing(FishingMapType fishingMapType, string scene)
-    {
-        yield return new WaitForSeconds(CoverWait);
-        GameContext.CurrentContext = ContextType.Fishing;
-        GameContext.fishingMapType = fishingMapType;
-        GameContext.canShowHomeTransitionInterstitial = true;
-        inTransition = false;
-        SceneManager.LoadScene(scene);
+        s?.Begin(LoadingExpedition, () =>
+        {
+            GameContext.CurrentContext = ContextType.Fishing;
+            GameContext.fishingMapType = fishingMapType;
+            GameContext.canShowHomeTransitionInterstitial = true;
+            s.Load(scene);
+        });
     }
 
     public static void SetFirstTimeExpedition()
@@ -168,13 +168,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
         var s = Ready();
         if (s == null) return;
         GameContext.initialVoyageLoad = initialVoyageLoad;
-        s.Begin(LoadingVoyage, s.GoVoyage());
-    }
-
-    IEnumerator GoVoyage()
-    {
-        yield return new WaitForSeconds(CoverWait);
-        PelorinSupportService.GetDailySeed(OnDailySeed, OnDailySeedError);
+        s.Begin(LoadingVoyage, () => PelorinSupportService.GetDailySeed(s.OnDailySeed, s.OnDailySeedError));
     }
 
     void OnDailySeed(int seed)
@@ -183,8 +177,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
         var compendium = SceneRole.Find<IDailyTournamentFish>();
         if (compendium != null) GameContext.dailyTournamentLargestFishId = compendium.GetDailyFishingTournamentFishId();
         GameContext.CurrentContext = ContextType.Voyage;
-        inTransition = false;
-        SceneManager.LoadScene(SCENE_VOYAGE);
+        Load(SCENE_VOYAGE);
     }
 
     void OnDailySeedError()
@@ -208,7 +201,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
             // Straight in: the restored context and seed stand, no voyage switch.
             GameContext.initialVoyageLoad = false;
             var s = Ready();
-            s?.Begin(LoadingVoyage, s.LoadAfterCover(SCENE_VOYAGE));
+            s?.Begin(LoadingVoyage, () => s.Load(SCENE_VOYAGE));
             return;
         }
         if (!inLogin)
@@ -218,16 +211,9 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
         }
         var switcher = Ready();
         if (switcher == null) return;
-        switcher.Begin(LoadingHome, switcher.LoadAfterCover(SCENE_HOME));
+        switcher.Begin(LoadingHome, () => switcher.Load(SCENE_HOME));
         GameContext.CurrentContext = ContextType.Home;
         GameContext.homeSpawn = HomeSpawn.Default;
-    }
-
-    IEnumerator LoadAfterCover(string scene)
-    {
-        yield return new WaitForSeconds(CoverWait);
-        inTransition = false;
-        SceneManager.LoadScene(scene);
     }
 
     // ---- arrival ----

@@ -1,4 +1,5 @@
 using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 
 namespace IsleAngler.Game.Foundation;
@@ -7,8 +8,8 @@ namespace IsleAngler.Game.Foundation;
 public class LoadingPanel : Singleton<LoadingPanel>
 {
     public GameObject didYouKnowText;
-    public string statusText = "";
-    public string hintText = "";
+    public Text statusText;
+    public Text hintText;
     public List<string> hints = new();
 
     protected override void Awake()
@@ -20,12 +21,12 @@ public class LoadingPanel : Singleton<LoadingPanel>
     public void SetHint()
     {
         didYouKnowText?.SetActive(true);
-        if (hints.Count > 0) hintText = hints[EngineRandom.Range(0, hints.Count)];
+        if (hints.Count > 0 && hintText != null) hintText.text = hints[EngineRandom.Range(0, hints.Count)];
     }
 
     public static void SetStatus(string status)
     {
         var panel = Instance;
-        if (panel != null) panel.statusText = status;
+        if (panel?.statusText != null) panel.statusText.text = status;
     }
 }

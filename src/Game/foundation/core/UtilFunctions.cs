@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Tweening;
 
 namespace IsleAngler.Game.Foundation;
@@ -108,17 +109,18 @@ public static class UtilFunctions
     }
 
     /// <summary>
-    /// Where the main camera's ray through a screen point meets the horizontal plane y = height
-    /// (behind the camera too; the ray's origin when the ray runs parallel to the plane).
+    /// Where the main camera's ray through a screen point meets the horizontal plane at the height:
+    /// the ray's origin when it runs parallel to the plane, and a point behind the camera when the
+    /// plane lies behind it. Without a main camera, the origin of the world.
     /// </summary>
     public static Vector3 GetWorldPositionOnPlane(Vector3 screenPosition, float height)
     {
-        var camera = Engine.Rendering.Camera.main;
-        if (camera == null) return new Vector3(screenPosition.X, height, screenPosition.Y);
+        var camera = Camera.main;
+        if (camera == null) return Vector3.Zero;
         var ray = camera.ScreenPointToRay(screenPosition);
         if (MathF.Abs(ray.direction.Y) < 1e-6f) return ray.origin;
-        float enter = (height - ray.origin.Y) / ray.direction.Y;
-        return ray.GetPoint(enter);
+        float distance = (height - ray.origin.Y) / ray.direction.Y;
+        return ray.origin + ray.direction * distance;
     }
 
     public static bool IsNull(string text) => string.IsNullOrEmpty(text);

@@ -34,7 +34,7 @@ public partial class HUD : Singleton<HUD>, IHud
     public RectTransform voyageGoalGiverButtonParent;
 
     public TargetWorldPosition enterBoatButton;
-    public TargetWorldPosition exitBoatButton;
+    public IShowHideButton exitBoatButton;
 
     public Prefab floatingCoinGain;
     public Prefab floatingGemGain;
@@ -82,20 +82,32 @@ public partial class HUD : Singleton<HUD>, IHud
 
     // ---- boarding buttons ----
 
-    public static void SetEnterBoatButton(bool available) => Instance?.enterBoatButton?.SetAvailable(available);
-    public static void SetExitBoatButton(bool available) => Instance?.exitBoatButton?.SetAvailable(available);
+    public static void SetEnterBoatButton(bool available)
+    {
+        var button = Instance?.enterBoatButton;
+        if (button != null) button.SetAvailable(available);
+    }
+
+    public static void SetExitBoatButton(bool available)
+    {
+        var button = Instance?.exitBoatButton;
+        if (Live(button)) button.SetAvailable(available);
+    }
 
     public void TriggerEnterBoat()
     {
-        enterBoatButton?.SetAvailable(false);
+        if (enterBoatButton != null) enterBoatButton.SetAvailable(false);
         SceneRole.Find<IBoarding>()?.EnterBoat();
     }
 
     public void TriggerExitBoat()
     {
-        exitBoatButton?.SetAvailable(false);
+        if (Live(exitBoatButton)) exitBoatButton.SetAvailable(false);
         SceneRole.Find<IBoarding>()?.ExitBoat();
     }
+
+    // a destroyed component answers false; anything else that is set counts as there
+    static bool Live(object o) => o is EngineObject e ? EngineObject.Alive(e) : o != null;
 
     public static void SetBuildableButtons(bool active)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
+using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Art;
 
 namespace IsleAngler.Game.Foundation;
@@ -109,13 +110,13 @@ public static class HudBuilder
     public static void BuildGainLayer(RectTransform canvas, HUD hud)
     {
         hud.floatingCurrencyGainParent = InterfaceBuild.Fill(canvas, "FloatingCurrencyGains");
-        hud.floatingCoinGain = Token<FloatingCoinGain>(0);
-        hud.floatingGemGain = Token<FloatingGemGain>(1);
-        hud.floatingKibbleGain = Token<FloatingKibbleGain>(6);
-        hud.floatingReputationGain = Token<FloatingReputationGain>(CurrencySprites.ReputationIndex);
+        hud.floatingCoinGain = Token<FloatingCoinGain>(GameSprites.Coin);
+        hud.floatingGemGain = Token<FloatingGemGain>(GameSprites.Pearl);
+        hud.floatingKibbleGain = Token<FloatingKibbleGain>(GameSprites.Treat);
+        hud.floatingReputationGain = Token<FloatingReputationGain>(GameSprites.Reputation);
     }
 
-    static Prefab Token<T>(int spriteIndex) where T : FloatingCurrencyGain, new() => new(typeof(T).Name, () =>
+    static Prefab Token<T>(Sprite sprite) where T : FloatingCurrencyGain, new() => new(typeof(T).Name, () =>
     {
         var rt = RectTransform.Create(typeof(T).Name);
         rt.sizeDelta = new Vector2(84f, 84f);
@@ -124,7 +125,7 @@ public static class HudBuilder
         picture.localScale = new Vector3(0.3f);
         var image = picture.gameObject.AddComponent<Image>();
         image.raycastTarget = false;
-        image.sprite = CurrencySprites.Icon(spriteIndex);
+        image.sprite = sprite;
         image.preserveAspect = true;
         var token = rt.gameObject.AddComponent<T>();
         token.rectTransform = rt;
@@ -143,8 +144,8 @@ public static class HudBuilder
         var rim = InterfaceBuild.Fill(toast, "Rim");
         rim.offsetMin = new Vector2(-6f, -10f);
         rim.offsetMax = new Vector2(6f, 6f);
-        InterfaceBuild.Panel(rim, ScreenColors.PanelRim, 48f);
-        InterfaceBuild.Panel(InterfaceBuild.Fill(toast, "Face"), ScreenColors.PanelFace, 44f);
+        InterfaceBuild.Panel(rim, ScreenColors.ToastRim, 48f);
+        InterfaceBuild.Panel(InterfaceBuild.Fill(toast, "Face"), ScreenColors.ToastFace, 44f);
         var iconRt = InterfaceBuild.Place(toast, "Icon", new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(104f, 104f));
         var icon = iconRt.gameObject.AddComponent<Image>();
         icon.preserveAspect = true;
@@ -152,19 +153,20 @@ public static class HudBuilder
         var textRt = InterfaceBuild.Fill(toast, "Text");
         textRt.offsetMin = new Vector2(150f, 10f);
         textRt.offsetMax = new Vector2(-30f, -10f);
-        var text = InterfaceBuild.Label(textRt, "", 44f, ScreenColors.Ink, TextAnchor.MiddleLeft, bold: true);
+        // white by default: the toasts' rarity-coloured names stand out on the dark face
+        var text = InterfaceBuild.Label(textRt, "", 44f, Color.white, TextAnchor.MiddleLeft, bold: true);
 
         var manager = layer.gameObject.AddComponent<NotificationManager>();
         manager.notificationGroup = group;
         manager.notificationText = text;
         manager.notificationImage = icon;
-        manager.compendiumSprite = CurrencySprites.Icon(CurrencySprites.CompendiumIndex);
-        manager.taskSprite = CurrencySprites.Icon(CurrencySprites.TaskIndex);
-        manager.boatUnlockSprite = CurrencySprites.Icon(CurrencySprites.BoatIndex);
-        manager.mapUnlockSprite = CurrencySprites.Icon(CurrencySprites.MapIndex);
-        manager.tournamentSprite = CurrencySprites.Icon(CurrencySprites.TournamentIndex);
-        manager.questSprite = CurrencySprites.Icon(CurrencySprites.QuestIndex);
-        manager.reputationSprite = CurrencySprites.Icon(CurrencySprites.ReputationIndex);
+        manager.compendiumSprite = GameSprites.Compendium;
+        manager.taskSprite = GameSprites.JobBoard;
+        manager.boatUnlockSprite = ToastIcons.Boat;
+        manager.mapUnlockSprite = ToastIcons.Map;
+        manager.tournamentSprite = ToastIcons.Trophy;
+        manager.questSprite = ToastIcons.Fish;
+        manager.reputationSprite = GameSprites.Reputation;
         return manager;
     }
 }

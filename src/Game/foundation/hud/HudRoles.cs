@@ -11,6 +11,12 @@ public interface IBoarding
     void ExitBoat();
 }
 
+/// <summary>A HUD button shown and hidden with the world buttons' animation (the leave-boat button).</summary>
+public interface IShowHideButton
+{
+    void SetAvailable(bool available);
+}
+
 /// <summary>A summary screen whose running coin total gained coins fly into.</summary>
 public interface ICoinTotalPanel
 {

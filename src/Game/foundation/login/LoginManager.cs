@@ -28,7 +28,9 @@ public class LoginManager : Singleton<LoginManager>
     protected override void Awake()
     {
         base.Awake();
-        if (IsInstance) DontDestroyOnLoad(gameObject);
+        if (!IsInstance) return;
+        AppServices.runInBackground = false;
+        DontDestroyOnLoad(gameObject);
     }
 
     // The instance outlives every scene; nothing clears it.

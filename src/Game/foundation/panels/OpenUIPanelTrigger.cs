@@ -1,18 +1,26 @@
 using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Physics;
 
 namespace IsleAngler.Game.Foundation;
 
-/// <summary>A trigger volume that opens a panel while the player stands in it.</summary>
-public class OpenUIPanelTrigger : Behaviour
+/// <summary>A trigger volume that shows a panel while the player stands in it.</summary>
+public class OpenUIPanelTrigger : Behaviour, ITriggerEnterHandler, ITriggerExitHandler
 {
+    public const string PlayerObjectName = "Player";
+
     public string panelID = "";
 
-    /// <summary>The player walked in (the volume reports contacts of objects named "Player" here).</summary>
-    public void PlayerEntered(GameObject player)
+    public void OnTriggerEnter(Collider other)
     {
-        player?.GetComponentInChildren<IWalkingControl>(true)?.ForceTouchUp();
+        if (other == null || other.gameObject.name != PlayerObjectName) return;
+        // the joystick would otherwise keep walking under the panel
+        (other.gameObject.GetComponentInChildren<IWalkingControl>(true) ?? SceneRole.Find<IWalkingControl>())?.ForceTouchUp();
         UIPanelSwitcher.Instance?.SetPanel(panelID, UIPanel.TransitionType.Pop);
     }
 
-    public void PlayerLeft() => UIPanelSwitcher.Instance?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop);
+    public void OnTriggerExit(Collider other)
+    {
+        if (other == null || other.gameObject.name != PlayerObjectName) return;
+        UIPanelSwitcher.Instance?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop);
+    }
 }

@@ -15,24 +15,28 @@ public static class ScreensKit
 {
     public const string CanvasName = "Interface";
 
-    /// <summary>The canvas and the panel switcher (named switcherName) with the two panels every scene has.</summary>
-    public static UIPanelSwitcher AddPanelScreens(string switcherName)
+    /// <summary>
+    /// The canvas and the panel switcher (named switcherName) of a scene without gameplay (the boot
+    /// scene): an empty "default" panel and the message box.
+    /// </summary>
+    public static UIPanelSwitcher AddPanelScreens(string switcherName, params Action<RectTransform>[] morePanels)
     {
-        CurrencySprites.EnsureRegistered();
+        GameSprites.Install();
         var canvas = Canvas.Create(CanvasName);
-        return AddSwitcher(canvas.rectTransform, switcherName);
+        return AddSwitcher(canvas.rectTransform, switcherName,
+            holder => PanelBuilders.NewPanel(holder, UIPanelSwitcher.DefaultPanelID, showHUD: false), morePanels);
     }
 
     /// <summary>Everything a gameplay scene's interface needs, under one canvas.</summary>
-    public static UIPanelSwitcher AddGameplayScreens(string switcherName)
+    public static UIPanelSwitcher AddGameplayScreens(string switcherName, params Action<RectTransform>[] morePanels)
     {
         AddWallets();
         AddPalette();
-        CurrencySprites.EnsureRegistered();
+        GameSprites.Install();
         var canvas = Canvas.Create(CanvasName);
         var root = canvas.rectTransform;
         var hud = HudBuilder.BuildHud(root);
-        var switcher = AddSwitcher(root, switcherName);
+        var switcher = AddSwitcher(root, switcherName, holder => PanelBuilders.BuildDefaultPanel(holder), morePanels);
         HudBuilder.BuildCurrencyOverlay(root);
         HudBuilder.BuildGainLayer(root, hud);
         HudBuilder.BuildToasts(root);
@@ -43,10 +47,10 @@ public static class ScreensKit
     /// Builds the switcher's object with its panels as children, then adds the switcher, so that it
     /// finds them however the object is created (in a scene build or on its own).
     /// </summary>
-    public static UIPanelSwitcher AddSwitcher(RectTransform parent, string switcherName, params Action<RectTransform>[] morePanels)
+    static UIPanelSwitcher AddSwitcher(RectTransform parent, string switcherName, Action<RectTransform> defaultPanel, Action<RectTransform>[] morePanels)
     {
         var holder = InterfaceBuild.Fill(parent, switcherName);
-        PanelBuilders.BuildDefaultPanel(holder);
+        defaultPanel(holder);
         PanelBuilders.BuildGenericMessagePanel(holder);
         foreach (var build in morePanels) build(holder);
         return holder.gameObject.AddComponent<UIPanelSwitcher>();

@@ -21,7 +21,7 @@ public partial class SaveManager
     {
         "boatUpgradeDataList", "activeBoatId", "unlockedBuildables", "playerCustomizationData",
         "unlockedCharacterCustomizationsData", "coins", "caughtFish", "claimedBonuses", "largestCatches",
-        "lastAccessTimeMillis", "lastHomeAccessTimeMillis", "inventoryData", "unlockedMaps",
+        "lastAccessTimeMillis", "lastHomeAccessTimeMillis", "inventoryData", "inventoryDataExpedition", "unlockedMaps",
         "postTutorialGoalList", "taskSlotList", "lastTriggerTime_commonMaterialShipment",
         "lastTriggerTime_smallGemsViaAd", "petUpgradeDataList", "activePetId", "offerList",
         "lastOfferTime-coins", "lastOfferTime-gems", "lastOfferTime-kibble",

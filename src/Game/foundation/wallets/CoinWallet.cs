@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using IsleAngler.Engine.Scheduling;
+using IsleAngler.Engine.Services;
 
 namespace IsleAngler.Game.Foundation;
 
@@ -23,10 +24,21 @@ public class CoinWallet : Singleton<CoinWallet>
         base.Awake();
         if (!IsInstance) return;
         coins = 0;
-        if (SaveManager.HasKey(SaveKey)
-            && long.TryParse(SaveManager.GetString(SaveKey), NumberStyles.Integer, CultureInfo.InvariantCulture, out long stored))
-            coins = stored;
+        if (SaveManager.HasKey(SaveKey))
+        {
+            string text = SaveManager.GetString(SaveKey);
+            if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long stored)) coins = stored;
+            else Log.Warning($"stored coins \"{text}\" are not a whole number; starting from 0");
+        }
         coins = Clamp(coins);
+    }
+
+    /// <summary>a + b, held at the ends of the range instead of wrapping round.</summary>
+    static long Add(long a, long b)
+    {
+        long sum = unchecked(a + b);
+        if (((a ^ sum) & (b ^ sum)) < 0) return b > 0 ? long.MaxValue : long.MinValue;
+        return sum;
     }
 
     long Clamp(long value) => value < 0 && !allowNegativeValue ? 0 : value;
@@ -49,15 +61,15 @@ public class CoinWallet : Singleton<CoinWallet>
     public static bool HasSufficientCoins(long cost) => Instance != null && Instance.coins >= cost;
     public static long GetCoins() => Instance != null ? Instance.coins : 0;
     public static void SetCoins(long value) => Instance?.Change(value);
-    public static void IncrementCoins(long amount) { var w = Instance; w?.Change(w.coins + amount); }
-    public static void DecrementCoins(long amount) { var w = Instance; w?.Change(w.coins - amount); }
+    public static void IncrementCoins(long amount) { var w = Instance; w?.Change(Add(w.coins, amount)); }
+    public static void DecrementCoins(long amount) { var w = Instance; w?.Change(amount == long.MinValue ? long.MaxValue : Add(w.coins, -amount)); }
 
     /// <summary>Credits and saves at once; the change event follows after the delay (when gained tokens arrive).</summary>
     public static void IncrementCoins(long amount, float delay)
     {
         var w = Instance;
         if (w == null) return;
-        w.coins = w.Clamp(w.coins + amount);
+        w.coins = w.Clamp(Add(w.coins, amount));
         w.Save();
         w.StartCoroutine(w.RaiseChangedAfter(delay));
     }

@@ -19,6 +19,8 @@ public static class ScreenColors
     public static readonly Color PanelTitle = Color.FromHex("3C8DC9");
     public static readonly Color Ink = Color.FromHex("3A3F4B");
     public static readonly Color Dim = new(0.04f, 0.1f, 0.2f, 0.55f);
+    public static readonly Color ToastFace = new(0.09f, 0.24f, 0.42f, 0.94f);
+    public static readonly Color ToastRim = new(1f, 1f, 1f, 0.85f);
     public static readonly Color Pill = new(0.05f, 0.16f, 0.3f, 0.62f);
     public static readonly Color PillRim = new(1f, 1f, 1f, 0.16f);
 

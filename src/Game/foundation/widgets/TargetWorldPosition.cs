@@ -11,7 +11,7 @@ namespace IsleAngler.Game.Foundation;
 /// made available pops it in, being made unavailable fades and shrinks it. It takes touches exactly
 /// while available.
 /// </summary>
-public abstract class TargetWorldPosition : Behaviour
+public abstract class TargetWorldPosition : Behaviour, IShowHideButton
 {
     public float yOffset = 2f;
     public CanvasGroup canvasGroup;

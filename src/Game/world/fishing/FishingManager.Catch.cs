@@ -92,16 +92,16 @@ public partial class FishingManager
     {
         if (!HasCardFish()) return;
         var fish = hookedFish;
-        if (!CatchBasket.AddFish(fish.fishData.fishId, fish.size, fish.GetValue()))
+        if (!InventoryManager.AddFish(fish.fishData.fishId, fish.size, fish.GetValue()))
         {
-            CatchBasket.SetInventoryIntent(CatchBasket.InventoryIntent.FishingInventoryFull);
-            SetPanel(CatchBasket.InventoryPanelID, UIPanel.TransitionType.Pop);
+            InventoryPanel.SetInventoryIntent(InventoryPanel.InventoryIntent.FishingInventoryFull);
+            SetPanel(InventoryPanel.PanelID, UIPanel.TransitionType.Pop);
             return;
         }
         ReturnToCasting();
         DropStagedFish();
         IntroTutorial.CompleteTutorialStep(FishingTutorial.CatchFish);
-        if (CatchBasket.IsInventoryFull()) IntroTutorial.CompleteTutorialStep(FishingTutorial.FillInventory);
+        if (InventoryManager.IsInventoryFull()) IntroTutorial.CompleteTutorialStep(FishingTutorial.FillInventory);
     }
 
     public void ReleaseFish()

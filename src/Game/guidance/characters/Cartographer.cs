@@ -1,0 +1,15 @@
+using IsleAngler.Game.Foundation;
+
+namespace IsleAngler.Game.Guidance;
+
+/// <summary>Opens the location map straight away.</summary>
+public class Cartographer : NPC
+{
+    protected override void Awake()
+    {
+        if (NPCManager.Instance != null) NPCManager.Instance.cartographer = this;
+        base.Awake();
+    }
+
+    public override void BeginInteraction() => UIPanelSwitcher.Instance?.SetPanel("map", UIPanel.TransitionType.Pop);
+}

@@ -1,0 +1,9 @@
+using IsleAngler.Game.Foundation;
+
+namespace IsleAngler.Game.Guidance;
+
+/// <summary>Opens the job board.</summary>
+public class JobBoard : NPC
+{
+    public override void BeginInteraction() => UIPanelSwitcher.Instance?.SetPanel("task", UIPanel.TransitionType.Pop);
+}

@@ -1,0 +1,9 @@
+using IsleAngler.Game.Foundation;
+
+namespace IsleAngler.Game.Guidance;
+
+/// <summary>Opens the music picker.</summary>
+public class RadioTower : NPC
+{
+    public override void BeginInteraction() => UIPanelSwitcher.Instance?.SetPanel("music", UIPanel.TransitionType.Pop);
+}

@@ -1,0 +1,20 @@
+using IsleAngler.Game.Foundation;
+using IsleAngler.Game.World;
+
+namespace IsleAngler.Game.Guidance;
+
+/// <summary>Opens the boat screen straight away.</summary>
+public class Shipwright : NPC
+{
+    protected override void Awake()
+    {
+        base.Awake();
+        if (NPCManager.Instance != null) NPCManager.Instance.shipwright = this;
+    }
+
+    public override void BeginInteraction()
+    {
+        UIPanelSwitcher.Instance?.SetPanel("boatUpgrade", UIPanel.TransitionType.Pop);
+        CameraController.SetCameraMode(CameraController.CameraMode.BoatUpgrade, 1.5f);
+    }
+}

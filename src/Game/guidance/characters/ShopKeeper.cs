@@ -1,0 +1,19 @@
+using IsleAngler.Game.Foundation;
+
+namespace IsleAngler.Game.Guidance;
+
+/// <summary>Opens the shop on its first page, without a dialog.</summary>
+public class ShopKeeper : NPC
+{
+    protected override void Awake()
+    {
+        base.Awake();
+        if (NPCManager.Instance != null) NPCManager.Instance.shopKeeper = this;
+    }
+
+    public override void BeginInteraction()
+    {
+        SceneRole.Find<IShopPanel>()?.SetDefaultSubPanel();
+        UIPanelSwitcher.Instance?.SetPanel("shop", UIPanel.TransitionType.Pop);
+    }
+}

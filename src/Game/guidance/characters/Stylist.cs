@@ -1,0 +1,21 @@
+using IsleAngler.Game.Foundation;
+using IsleAngler.Game.World;
+
+namespace IsleAngler.Game.Guidance;
+
+/// <summary>Opens the customisation screen, with the camera close on the player.</summary>
+public class Stylist : NPC
+{
+    protected override void Awake()
+    {
+        base.Awake();
+        if (NPCManager.Instance != null) NPCManager.Instance.stylist = this;
+    }
+
+    public override void BeginInteraction()
+    {
+        UIPanelSwitcher.Instance?.SetPanel("characterCustomization", UIPanel.TransitionType.Pop);
+        CameraController.SetCameraMode(CameraController.CameraMode.CharacterCustomization, 1.5f);
+        PostTutorialGoals.CompletePostTutorialGoalStep(GuidanceGoals.CustomizeCharacter);
+    }
+}

@@ -1,0 +1,29 @@
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Interface;
+using IsleAngler.Game.Foundation;
+using IsleAngler.Game.Guidance;
+using IsleAngler.Game.World;
+
+namespace IsleAngler.Game.Scenes;
+
+/// <summary>
+/// What every walking and sailing scene adds for its characters and its catch: the character registry,
+/// the basket, the dialog and basket screens and the HUD's basket button. Call after the world rig.
+/// </summary>
+public static class CharacterScreens
+{
+    public static void Add()
+    {
+        new GameObject(nameof(NPCManager)).AddComponent<NPCManager>();
+        new GameObject(nameof(InventoryManager)).AddComponent<InventoryManager>();
+
+        var switcher = EngineObject.FindObjectOfType<UIPanelSwitcher>(true);
+        if (switcher == null) return;
+        var panels = (RectTransform)switcher.transform;
+        var hud = EngineObject.FindObjectOfType<HUD>(true);
+        var overlay = EngineObject.FindObjectOfType<CameraOverlay>(true);
+        DialogScreen.Build(panels, hud, overlay);
+        BasketScreen.Build(panels);
+        BasketScreen.BuildHudButton(hud);
+    }
+}

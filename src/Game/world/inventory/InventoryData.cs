@@ -1,0 +1,7 @@
+namespace IsleAngler.Game.World;
+
+/// <summary>A catch basket: its fish in the order they were kept.</summary>
+public sealed class InventoryData
+{
+    public List<InventoryItem> inventoryItems = new();
+}
