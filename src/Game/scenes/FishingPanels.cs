@@ -86,6 +86,9 @@ public static class FishingPanels
         _ => ScreenColors.Common,
     };
 
+    static readonly Color CardFace = Color.FromHex("#2B5A85");
+    static readonly Color CardInk = Color.white;
+
     static void CaughtFish(RectTransform switcher)
     {
         var panel = PanelBuilders.NewPanel(switcher, CaughtFishPanel.PanelID, showHUD: false);
@@ -102,9 +105,10 @@ public static class FishingPanels
         shadow.offsetMax = new Vector2(0f, -16f);
         logic.fishRarityShadow = Panel(shadow, ScreenColors.Common, 70f);
         logic.fishRarityImage = Panel(Fill(card, "RarityFrame"), ScreenColors.Common, 70f, takesTouches: true);
+        // the card's texts carry white and light colour tags (the size words, the first-catch line): a dark face
         var face = Fill(card, "Face");
         face.Stretch(18f, 18f, 18f, 18f);
-        Panel(face, ScreenColors.PanelFace, 56f);
+        Panel(face, CardFace, 56f);
 
         var window = Place(card, "FishWindow", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(860f, 280f), new Vector2(0.5f, 1f));
         Panel(window, new Color(0.62f, 0.84f, 0.95f, 1f), 44f);
@@ -116,23 +120,23 @@ public static class FishingPanels
         logic.veskFishRarityImage = badgeImage;
         logic.VeskFishRaritySprite = FishingGear.RarityBadges(RarityColour);
 
-        logic.fishNameText = Label(Place(card, "Name", new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(860f, 90f)), "", 72f, ScreenColors.Ink, bold: true);
-        logic.lengthText = Label(Place(card, "Length", new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(860f, 64f)), "", 46f, ScreenColors.Ink);
-        logic.valueText = Label(Place(card, "Value", new Vector2(0.5f, 1f), new Vector2(0f, -515f), new Vector2(860f, 64f)), "", 46f, ScreenColors.Ink);
-        var fact = Label(Place(card, "Fact", new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(840f, 170f)), "", 36f, ScreenColors.Ink);
+        logic.fishNameText = Label(Place(card, "Name", new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(860f, 90f)), "", 72f, CardInk, bold: true);
+        logic.lengthText = Label(Place(card, "Length", new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(860f, 64f)), "", 46f, CardInk);
+        logic.valueText = Label(Place(card, "Value", new Vector2(0.5f, 1f), new Vector2(0f, -515f), new Vector2(860f, 64f)), "", 46f, CardInk);
+        var fact = Label(Place(card, "Fact", new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(840f, 170f)), "", 36f, CardInk);
         fact.enableWordWrapping = true;
         logic.fishFactText = fact;
-        logic.tournamentVerificationText = Label(Place(card, "Verification", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(600f, 40f)), "", 28f, ScreenColors.Ink);
+        logic.tournamentVerificationText = Label(Place(card, "Verification", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(600f, 40f)), "", 28f, CardInk);
 
         var bonus = Place(card, "CompendiumBonus", new Vector2(0.5f, 1f), new Vector2(0f, -805f), new Vector2(820f, 110f));
-        Panel(bonus, new Color(0.86f, 0.93f, 0.98f, 1f), 40f);
+        Panel(bonus, new Color(0.16f, 0.34f, 0.52f, 1f), 40f);
         var icon = Place(bonus, "FirstCatchIcon", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(150f, 75f), new Vector2(0.5f, 0.5f));
         var iconImage = icon.gameObject.AddComponent<Image>();
         iconImage.preserveAspect = true;
         iconImage.raycastTarget = false;
         logic.firstTimeCatchIcon = iconImage;
         var first = Place(bonus, "FirstCatchText", new Vector2(0.5f, 0.5f), new Vector2(70f, 0f), new Vector2(620f, 100f));
-        logic.firstTimeCatchText = Label(first, "", 36f, ScreenColors.Ink);
+        logic.firstTimeCatchText = Label(first, "", 36f, CardInk);
         logic.compendiumBonusButton = bonus.gameObject;
 
         var keep = RaisedButton(panel.transform, "KeepButton", new Vector2(0.5f, 0f), new Vector2(220f, 230f),
