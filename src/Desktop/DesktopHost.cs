@@ -68,6 +68,7 @@ internal sealed class DesktopHost
             GameScenes.RegisterAll();
             ShowcaseScenes.Register();
             string first = _options.Scene ?? GameScenes.FirstScene;
+            if (ExpeditionStart.TryArm(first)) first = GameScenes.FirstScene;
             if (!SceneManager.Has(first)) throw new ArgumentException($"no scene named '{first}'");
             SceneManager.LoadNow(first);
             Log.Info($"started in scene '{first}', data in {_dataDir}");

@@ -44,5 +44,5 @@ public sealed class DesktopOptions
     }
 
     public const string Usage =
-        "usage: IsleAngler [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--input-script FILE] [--dev] [--stats FILE]";
+        "usage: IsleAngler [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--input-script FILE] [--dev] [--stats FILE] [--scene Temp0..Temp6]";
 }

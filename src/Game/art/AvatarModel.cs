@@ -60,13 +60,13 @@ public static class AvatarModel
         skin.Finish("Avatar");
 
         var rod = new MeshBuilder();
-        rod.Push(Vector3.Zero, Quat.Euler(-35f, 0f, 0f));
+        rod.Push(Vector3.Zero, Quat.Euler(35f, 0f, 0f));
         rod.Cylinder(Vector3.Zero, 0.025f, 0.012f, 1.3f, 5, Palette.WoodDark);
         rod.Cylinder(new Vector3(0f, 0.05f, 0f), 0.045f, 0.045f, 0.12f, 6, Palette.Red);
         rod.Pop();
         p.fishingRod = ArtKit.MeshObject("FishingRod", p.armRight, rod.ToMesh("Fishing rod"));
         p.fishingRod.transform.localPosition = new Vector3(0f, -0.27f, 0.04f);
-        p.castSource = ArtKit.Empty("CastSource", p.fishingRod.transform, Vector3.Transform(new Vector3(0f, 1.3f, 0f), Quat.Euler(-35f, 0f, 0f)));
+        p.castSource = ArtKit.Empty("CastSource", p.fishingRod.transform, Vector3.Transform(new Vector3(0f, 1.3f, 0f), Quat.Euler(35f, 0f, 0f)));
         p.fishingRod.SetActive(false);
 
         var animator = parent.gameObject.AddComponent<Animator>();

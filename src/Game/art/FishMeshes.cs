@@ -174,8 +174,8 @@ public static class FishMeshes
         else
         {
             float t = body.TailSize;
-            b.TwoSided(Color.white, new Vector3(0f, 0f, 0.1f), new Vector3(-t * 0.7f, 0f, -t * 0.85f), new Vector3(0f, 0f, -t * 0.4f));
-            b.TwoSided(Color.white, new Vector3(0f, 0f, 0.1f), new Vector3(0f, 0f, -t * 0.4f), new Vector3(t * 0.7f, 0f, -t * 0.85f));
+            b.TwoSided(Color.white, new Vector3(0f, 0f, 0.1f), new Vector3(-t * 0.45f, 0f, -t * 0.8f), new Vector3(0f, 0f, -t * 0.45f));
+            b.TwoSided(Color.white, new Vector3(0f, 0f, 0.1f), new Vector3(0f, 0f, -t * 0.45f), new Vector3(t * 0.45f, 0f, -t * 0.8f));
         }
         return b.ToMesh("Fish silhouette tail");
     }

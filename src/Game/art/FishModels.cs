@@ -13,7 +13,7 @@ namespace IsleAngler.Game.Art;
 public static class FishModels
 {
     /// <summary>Length of every fish on the catch stage, whatever its species.</summary>
-    public const float CardLength = 1.4f;
+    public const float CardLength = 1.05f;
 
     static Material _silhouette;
     static readonly Dictionary<string, Shared> Cache = new();
@@ -27,14 +27,22 @@ public static class FishModels
         public Matrix4x4[] bindPoses;
     }
 
-    /// <summary>The silhouette's dark, lit material.</summary>
-    public static Material Silhouette => _silhouette ??= new Material(Shader.Lit) { name = "Fish Silhouette", color = new Color(0.09f, 0.13f, 0.22f, 1f) };
+    /// <summary>
+    /// The silhouette's material: a dark shade drawn after the sea surface, so a fish shows as a
+    /// shadow in the water whatever its depth (the ground in front still hides it).
+    /// </summary>
+    public static Material Silhouette => _silhouette ??= new Material(Shader.Lit)
+    {
+        name = "Fish Silhouette",
+        color = new Color(0.07f, 0.17f, 0.33f, 1f),
+        renderQueue = RenderQueue.Transparent + 10,
+    };
 
     /// <summary>One blob of a silhouette (the species templates build theirs the same way).</summary>
     public static Prefab BlobPartPrefab => _blobPart ??= new Prefab("Fish blob", () => BlobPart(null, "Blob", FishMeshes.Blob).gameObject);
 
     /// <summary>Model length in world units for a species' average length in inches.</summary>
-    public static float WorldLength(int averageLengthInches) => Math.Clamp(0.55f + averageLengthInches / 40f, 0.75f, 3.6f);
+    public static float WorldLength(int averageLengthInches) => Math.Clamp(0.9f + averageLengthInches / 40f, 1f, 3.6f);
 
     public static Prefab Template(string fishId, FishLook look, int averageLengthInches)
     {
@@ -98,19 +106,21 @@ public static class FishModels
         fish.blobBodyHighlighter = outline;
 
         Transform previous = head;
-        for (int i = 0; i < FishBody.Segments; i++)
+        // the shadow needs less detail than the coloured body: one blob per two segments
+        const int blobs = FishBody.Segments / 2;
+        const float blobSpacing = FishBody.Segment * 2f;
+        for (int i = 0; i < blobs; i++)
         {
-            float z = -(i + 0.5f) * FishBody.Segment;
-            var (hh, hw) = body.At(z);
+            var (hh, hw) = body.At(-(i + 0.5f) * blobSpacing);
             var part = BlobPart(blob.transform, "Blob " + i, FishMeshes.Blob);
-            part.transform.localPosition = new Vector3(0f, 0f, -(i + 1) * FishBody.Segment);
-            part.transform.localScale = new Vector3(MathF.Max(0.05f, hw * 2.2f), MathF.Max(0.04f, hh * 1.2f), FishBody.Segment * 1.9f);
-            Follow(part.maintainDistanceFromTarget, previous, spacing);
+            part.transform.localPosition = new Vector3(0f, 0f, -(i + 0.5f) * blobSpacing);
+            part.transform.localScale = new Vector3(MathF.Max(0.08f, hw * 3.2f), MathF.Max(0.04f, hh * 1.2f), blobSpacing * 1.5f);
+            Follow(part.maintainDistanceFromTarget, previous, i == 0 ? blobSpacing * 0.5f * scale : blobSpacing * scale);
             previous = part.transform;
         }
         var tail = BlobPart(blob.transform, "Blob tail", shared.tail);
-        tail.transform.localPosition = new Vector3(0f, 0f, -(FishBody.Segments + 1) * FishBody.Segment);
-        Follow(tail.maintainDistanceFromTarget, previous, spacing);
+        tail.transform.localPosition = new Vector3(0f, 0f, -FishBody.Length - FishBody.Segment * 0.5f);
+        Follow(tail.maintainDistanceFromTarget, previous, blobSpacing * 0.7f * scale);
 
         var color = ArtKit.Empty("ColorBody", root.transform, Vector3.Zero);
         color.transform.localScale = new Vector3(scale);

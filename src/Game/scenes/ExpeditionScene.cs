@@ -31,9 +31,10 @@ public static class ExpeditionScene
 
     static void BuildBackdrop(FishingMapType map)
     {
-        var (tint, radius, top, skyTop, horizon) = Islands[(int)map];
-        OpenSea.Solid(SceneBackdrop.Island("Island", Vector3.Zero, radius, top, tint, 30 + (int)map));
-        OpenSea.BuildExpedition(skyTop, horizon);
+        // the island itself, with the sea floor the fish need, comes with the fishing loop's scene data
+        var (_, _, _, skyTop, horizon) = Islands[(int)map];
+        var rig = OpenSea.BuildExpedition(skyTop, horizon);
         CharacterScreens.Add();
+        FishingScene.BuildExpedition(map, rig);
     }
 }

@@ -167,7 +167,7 @@ public partial class Fish : Behaviour
         head.TweenPosition(target, distance * 0.5f).OnComplete(ArriveAtBobber);
     }
 
-    void ArriveAtBobber()
+    internal void ArriveAtBobber()
     {
         if (!IsAlive) return;
         if (FishingManager.Bite(this)) return;

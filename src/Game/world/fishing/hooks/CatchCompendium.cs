@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.World;
@@ -25,7 +26,24 @@ public interface ICompendiumBonusWidget
 /// </summary>
 public static class CatchCompendium
 {
-    static ICatchCompendium Book => SceneRole.Find<ICatchCompendium>();
+    static int _missingFrame = -1;
+
+    static CatchCompendium() => GameLoop.WorldReset += () => _missingFrame = -1;
+
+    /// <summary>
+    /// Every fish near the player asks each frame; without a compendium in the scene the search is
+    /// made once a frame, not once per fish.
+    /// </summary>
+    static ICatchCompendium Book
+    {
+        get
+        {
+            if (_missingFrame == Time.frameCount) return null;
+            var book = SceneRole.Find<ICatchCompendium>();
+            if (book == null) _missingFrame = Time.frameCount;
+            return book;
+        }
+    }
 
     public static bool HasCaughtFish(string fishId) => Book?.HasCaughtFish(fishId) ?? false;
     public static bool HasUnlockedIslandForFish(string fishId) => Book?.HasUnlockedIslandForFish(fishId) ?? false;

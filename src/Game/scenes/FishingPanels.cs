@@ -1,0 +1,155 @@
+using System.Numerics;
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Interface;
+using IsleAngler.Engine.Maths;
+using IsleAngler.Game.Art;
+using IsleAngler.Game.Foundation;
+using IsleAngler.Game.World;
+using static IsleAngler.Game.Foundation.InterfaceBuild;
+
+namespace IsleAngler.Game.Scenes;
+
+/// <summary>
+/// Layout of the fishing loop's three panels: "casting" (aiming, with the stop button and the
+/// tutorial's cast hint), "fishing" (the reel button) and "caughtFish" (the catch card, whose upper
+/// window shows the fish drawn by the overlay camera).
+/// </summary>
+public static class FishingPanels
+{
+    /// <summary>Where the card's fish window sits on screen, as a fraction of the height from the bottom.</summary>
+    public const float FishWindowScreenY = 1140f / 1920f;
+
+    public static void Build(RectTransform switcher, FishingManager manager)
+    {
+        Casting(switcher, manager);
+        Fishing(switcher, manager);
+        CaughtFish(switcher);
+    }
+
+    static void Casting(RectTransform switcher, FishingManager manager)
+    {
+        var panel = PanelBuilders.NewPanel(switcher, CastingPanel.PanelID, showHUD: false);
+        var logic = panel.gameObject.AddComponent<CastingPanel>();
+        logic.fishingManager = manager;
+
+        var hint = Place(panel.transform, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(760f, 110f));
+        Panel(hint, ScreenColors.Pill, 55f);
+        Label(Fill(hint, "Text"), "拖动瞄准, 松手抛竿", 50f, Color.white);
+
+        var stop = RaisedButton(panel.transform, "StopFishingButton", new Vector2(0.5f, 0f), new Vector2(0f, 170f),
+            new Vector2(380f, 140f), "收竿", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
+        stop.button.onClick.AddListener(logic.EndCasting);
+
+        var tutorial = Fill(panel.transform, "TutorialCast");
+        var tutorialButton = RaisedButton(tutorial, "TutorialCastButton", new Vector2(0.5f, 0.5f), new Vector2(0f, -200f),
+            new Vector2(360f, 150f), "抛竿", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
+        tutorialButton.button.onClick.AddListener(logic.StartCasting);
+        logic.tutorialCastContainer = tutorial.gameObject;
+        logic.tutorialCastButton = (RectTransform)tutorialButton.button.transform;
+        logic.tutorialCastButtonFocusRect = Spotlight(tutorial);
+        tutorial.gameObject.SetActive(false);
+    }
+
+    /// <summary>The tutorial's spotlight frame with its circular hole.</summary>
+    static FocusRect Spotlight(RectTransform parent)
+    {
+        var frame = Place(parent, "Spotlight", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 200f));
+        frame.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
+        Panel(frame, new Color(1f, 0.95f, 0.55f, 0.35f), 40f);
+        var hole = Fill(frame, "Hole");
+        Panel(hole, new Color(1f, 1f, 1f, 0.25f), 100f);
+        hole.gameObject.SetActive(false);
+        var focus = frame.gameObject.AddComponent<FocusRect>();
+        focus.hole = hole;
+        frame.gameObject.SetActive(false);
+        return focus;
+    }
+
+    static void Fishing(RectTransform switcher, FishingManager manager)
+    {
+        var panel = PanelBuilders.NewPanel(switcher, FishingManager.FishingPanelID, showHUD: false);
+        var hint = Place(panel.transform, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(700f, 110f));
+        Panel(hint, ScreenColors.Pill, 55f);
+        Label(Fill(hint, "Text"), "等鱼上钩, 然后收线", 50f, Color.white);
+        var reel = RaisedButton(panel.transform, "ReelButton", new Vector2(0.5f, 0f), new Vector2(0f, 200f),
+            new Vector2(440f, 170f), "收线", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 72f);
+        reel.button.onClick.AddListener(manager.Reel);
+    }
+
+    /// <summary>The scene palette's rarity colours (the badges are painted before the palette object starts).</summary>
+    static Color RarityColour(int rarity) => rarity switch
+    {
+        1 => ScreenColors.Uncommon,
+        2 => ScreenColors.Rare,
+        3 => ScreenColors.Epic,
+        4 => ScreenColors.Legendary,
+        _ => ScreenColors.Common,
+    };
+
+    static readonly Color CardFace = Color.FromHex("#2B5A85");
+    static readonly Color CardInk = Color.white;
+
+    static void CaughtFish(RectTransform switcher)
+    {
+        var panel = PanelBuilders.NewPanel(switcher, CaughtFishPanel.PanelID, showHUD: false);
+        panel.overlayMode = OverlayMode.Fish;
+        var logic = panel.gameObject.AddComponent<CaughtFishPanel>();
+        Panel(Fill(panel.transform, "Dim"), new Color(0.04f, 0.1f, 0.2f, 0.35f), 0f, takesTouches: true);
+
+        // the card hangs from its top edge, so a shorter card loses its bottom row
+        var card = Place(panel.transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 360f), new Vector2(920f, CaughtFishPanel.HeightWithBonus), new Vector2(0.5f, 1f));
+        logic.panelContainer = card;
+        panel.panelContent = card;
+        var shadow = Fill(card, "RarityShadow");
+        shadow.offsetMin = new Vector2(0f, -16f);
+        shadow.offsetMax = new Vector2(0f, -16f);
+        logic.fishRarityShadow = Panel(shadow, ScreenColors.Common, 70f);
+        logic.fishRarityImage = Panel(Fill(card, "RarityFrame"), ScreenColors.Common, 70f, takesTouches: true);
+        // the card's texts carry white and light colour tags (the size words, the first-catch line): a dark face
+        var face = Fill(card, "Face");
+        face.Stretch(18f, 18f, 18f, 18f);
+        Panel(face, CardFace, 56f);
+
+        var window = Place(card, "FishWindow", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(860f, 280f), new Vector2(0.5f, 1f));
+        Panel(window, new Color(0.62f, 0.84f, 0.95f, 1f), 44f);
+
+        var badge = Place(card, "RarityBadge", new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(110f, 110f), new Vector2(0.5f, 0.5f));
+        var badgeImage = badge.gameObject.AddComponent<Image>();
+        badgeImage.preserveAspect = true;
+        badgeImage.raycastTarget = false;
+        logic.veskFishRarityImage = badgeImage;
+        logic.VeskFishRaritySprite = FishingGear.RarityBadges(RarityColour);
+
+        logic.fishNameText = Label(Place(card, "Name", new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(860f, 90f)), "", 72f, CardInk, bold: true);
+        logic.lengthText = Label(Place(card, "Length", new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(860f, 64f)), "", 46f, CardInk);
+        logic.valueText = Label(Place(card, "Value", new Vector2(0.5f, 1f), new Vector2(0f, -515f), new Vector2(860f, 64f)), "", 46f, CardInk);
+        var fact = Label(Place(card, "Fact", new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(840f, 170f)), "", 36f, CardInk);
+        fact.enableWordWrapping = true;
+        logic.fishFactText = fact;
+        logic.tournamentVerificationText = Label(Place(card, "Verification", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(600f, 40f)), "", 28f, CardInk);
+
+        var bonus = Place(card, "CompendiumBonus", new Vector2(0.5f, 1f), new Vector2(0f, -805f), new Vector2(820f, 110f));
+        Panel(bonus, new Color(0.16f, 0.34f, 0.52f, 1f), 40f);
+        var icon = Place(bonus, "FirstCatchIcon", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(150f, 75f), new Vector2(0.5f, 0.5f));
+        var iconImage = icon.gameObject.AddComponent<Image>();
+        iconImage.preserveAspect = true;
+        iconImage.raycastTarget = false;
+        logic.firstTimeCatchIcon = iconImage;
+        var first = Place(bonus, "FirstCatchText", new Vector2(0.5f, 0.5f), new Vector2(70f, 0f), new Vector2(620f, 100f));
+        logic.firstTimeCatchText = Label(first, "", 36f, CardInk);
+        logic.compendiumBonusButton = bonus.gameObject;
+
+        var keep = RaisedButton(panel.transform, "KeepButton", new Vector2(0.5f, 0f), new Vector2(220f, 230f),
+            new Vector2(380f, 150f), "保留", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
+        keep.button.onClick.AddListener(logic.TriggerKeep);
+        logic.keepButton = keep.button.gameObject;
+        var release = RaisedButton(panel.transform, "ReleaseButton", new Vector2(0.5f, 0f), new Vector2(-220f, 230f),
+            new Vector2(380f, 150f), "放生", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 64f);
+        release.button.onClick.AddListener(logic.TriggerRelease);
+        logic.releaseButton = release.button.gameObject;
+        var tutorialKeep = RaisedButton(panel.transform, "KeepButtonTutorial", new Vector2(0.5f, 0f), new Vector2(0f, 230f),
+            new Vector2(420f, 150f), "保留", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
+        tutorialKeep.button.onClick.AddListener(logic.TriggerKeep);
+        logic.keepButtonTutorialOverlay = tutorialKeep.button.gameObject;
+    }
+}
