@@ -43,6 +43,10 @@ public static class Steering
 
     /// <summary>Sails through each point in turn: rudder toward it, less sail in tight turns and near it.</summary>
     public static void Sail(GameHarness game, Thumb thumb, float arriveWithin, float maxPush, params Vector2[] points)
+        => Sail(game, thumb, arriveWithin, 0.4f, maxPush, points);
+
+    /// <summary>As above, never below a least push (the sail must beat drag to keep moving).</summary>
+    public static void Sail(GameHarness game, Thumb thumb, float arriveWithin, float minPush, float maxPush, params Vector2[] points)
     {
         thumb.Press(LowerMiddle);
         foreach (var target in points)
@@ -53,7 +57,7 @@ public static class Steering
                 float want = MathF.Atan2(to.X, to.Y) * 180f / MathF.PI;
                 float error = Mathx.DeltaAngle(TheBoat.transform.eulerAngles.Y, want);
                 float turn = Math.Clamp(error / 25f, -1f, 1f);
-                float push = MathF.Abs(error) > 60f ? 0.35f : Math.Clamp(to.Length() / 8f, 0.4f, maxPush);
+                float push = MathF.Abs(error) > 60f ? MathF.Min(0.35f, maxPush) : Math.Clamp(to.Length() / 8f, minPush, maxPush);
                 thumb.SlideTo(new Vector2(turn, push) * DrivingRimPixels);
                 game.StepSeconds(0.1f);
                 return false;
