@@ -89,5 +89,26 @@ public sealed class FishingTripTests : IDisposable
         _thumb.Tap(PanelElement("KeepButton"));
         _game.StepSeconds(1.5f);
         Assert.Equal("<sprite=5> 1/4", BasketLabel);
+        Assert.Contains(caughtName, InventoryManager.GetInventoryItems().Select(InventoryManager.GetInventoryItemName));
+
+        // no home button at the fishing location yet: go back the way the map's home button will
+        GameContextSwitcher.SetHome(HomeSpawn.Default, false);
+        _game.StepUntilScene("Home");
+        WaitUncovered();
+        _game.StepSeconds(0.5f);
+        Assert.Equal(ContextType.Home, GameContext.contextType);
+        Assert.False(ThePlayer.inBoat);
+        // home shows the same basket, kept in the store under the expedition's key
+        Assert.Equal("<sprite=5> 1/4", BasketLabel);
+        var saved = RecordJson.FromJson<InventoryData>(Prefs.GetString(InventoryManager.ExpeditionKey));
+        var item = Assert.Single(saved.inventoryItems);
+        Assert.Equal(caughtName, InventoryManager.GetInventoryItemName(item));
+        Assert.True(item.fishValue > 0);
+
+        // and a restart keeps it
+        _game.Restart();
+        _game.StepUntilScene("Home");
+        _game.Step(2);
+        Assert.Equal("<sprite=5> 1/4", BasketLabel);
     }
 }
