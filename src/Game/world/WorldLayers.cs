@@ -25,5 +25,8 @@ public static class WorldLayers
         Layers.SetName(Player, "Player");
         Layers.SetName(Boat, BoatName);
         Layers.SetName(Island, "Island");
+        // the sea's collider is there for ray casts (fish spawning, casting); bodies float by their own forces
+        Physics.IgnoreLayerCollision(Water, Boat);
+        Physics.IgnoreLayerCollision(Water, Player);
     }
 }

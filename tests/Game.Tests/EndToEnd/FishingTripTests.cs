@@ -60,8 +60,7 @@ public sealed class FishingTripTests : IDisposable
         var fish = NearestFish();
         var boatAt = Flat(TheBoat.transform.position);
         var fishAt = Flat(fish.transform.position);
-        // full sail: the expedition boat grinds on the water's collider and stalls under a light push
-        Sail(_game, _thumb, 1.5f, 1f, 1f, fishAt + Vector2.Normalize(boatAt - fishAt) * 8f);
+        Sail(_game, _thumb, 1.5f, 1f, fishAt + Vector2.Normalize(boatAt - fishAt) * 8f);
         _game.StepSeconds(2f);
 
         _thumb.Tap(PanelElement("CastButton"));
