@@ -203,63 +203,6 @@ internal static class ShowcaseModels
         return b.Build("Buoy");
     }
 
-    /// <summary>A sphere seen from inside; v runs from the horizon (0) to the zenith (1).</summary>
-    public static Mesh SkyDome(float radius)
-    {
-        const int lon = 32, lat = 12;
-        var verts = new List<Vector3>();
-        var uv = new List<Vector2>();
-        for (int j = 0; j <= lat; j++)
-        {
-            float el = -0.25f * MathF.PI + j / (float)lat * 0.75f * MathF.PI; // from below the horizon to the top
-            for (int i = 0; i <= lon; i++)
-            {
-                float az = i / (float)lon * MathF.Tau;
-                verts.Add(new Vector3(MathF.Cos(el) * MathF.Cos(az), MathF.Sin(el), MathF.Cos(el) * MathF.Sin(az)) * radius);
-                uv.Add(new Vector2(i / (float)lon, MathF.Sqrt(MathF.Max(0f, MathF.Sin(el)))));
-            }
-        }
-        var tris = new List<int>();
-        for (int j = 0; j < lat; j++)
-        for (int i = 0; i < lon; i++)
-        {
-            int a = j * (lon + 1) + i, c = a + 1, d = a + lon + 1, e = d + 1;
-            tris.AddRange(new[] { a, c, d, c, e, d });
-        }
-        var m = new Mesh { name = "Sky", vertices = verts.ToArray(), uv = uv.ToArray() };
-        m.SetTriangles(tris.ToArray(), 0);
-        return m;
-    }
-
-    /// <summary>A flat grid for the sea surface.</summary>
-    public static Mesh WaterPlane(float halfSize, int cells)
-    {
-        var verts = new Vector3[(cells + 1) * (cells + 1)];
-        var normals = new Vector3[verts.Length];
-        var uv = new Vector2[verts.Length];
-        for (int j = 0; j <= cells; j++)
-        for (int i = 0; i <= cells; i++)
-        {
-            int k = j * (cells + 1) + i;
-            float x = -halfSize + 2f * halfSize * i / cells, z = -halfSize + 2f * halfSize * j / cells;
-            verts[k] = new Vector3(x, 0, z);
-            normals[k] = Vector3.UnitY;
-            uv[k] = new Vector2(i / (float)cells, j / (float)cells);
-        }
-        var tris = new int[cells * cells * 6];
-        int t = 0;
-        for (int j = 0; j < cells; j++)
-        for (int i = 0; i < cells; i++)
-        {
-            int a = j * (cells + 1) + i, c = a + 1, d = a + cells + 1, e = d + 1;
-            tris[t++] = a; tris[t++] = d; tris[t++] = c;
-            tris[t++] = c; tris[t++] = d; tris[t++] = e;
-        }
-        var m = new Mesh { name = "Sea", vertices = verts, normals = normals, uv = uv };
-        m.SetTriangles(tris, 0);
-        return m;
-    }
-
     /// <summary>A fish facing +z; vertices behind the body (the tail) are bound to bone 1, the rest to bone 0.</summary>
     public static Mesh Fish(Color32 body, Color32 belly)
     {

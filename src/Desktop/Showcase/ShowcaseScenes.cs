@@ -2,6 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
+using IsleAngler.Game.Art;
 using static IsleAngler.Desktop.Showcase.LowPolyBuilder;
 
 namespace IsleAngler.Desktop.Showcase;
@@ -64,10 +65,10 @@ internal static class ShowcaseScenes
         var sky = new Material(Shader.Sky) { name = "Sky" };
         sky.SetColor("_TopColor", new Color(0.30f, 0.58f, 0.92f, 1f));
         sky.SetColor("_BottomColor", RenderSettings.fogColor);
-        MeshObject("Sky", ShowcaseModels.SkyDome(800f), sky).transform.position = centre;
+        MeshObject("Sky", BackdropModels.SkyDome(800f), sky).transform.position = centre;
 
         var water = new Material(Shader.Water) { name = "Sea" };
-        MeshObject("Sea", ShowcaseModels.WaterPlane(420f, 60), water).transform.position = new Vector3(centre.X, 0f, centre.Z);
+        MeshObject("Sea", BackdropModels.SeaPlane(420f, 60), water).transform.position = new Vector3(centre.X, 0f, centre.Z);
     }
 
     static void BuildRenderCheck()

@@ -140,7 +140,7 @@ public static class HomeIsland
     /// <summary>The notice board with its floating button, on the way from the spawn point to the shop.</summary>
     static void NoticeBoardBeside(Vector2 at)
     {
-        var board = SceneBackdrop.Model("NoticeBoard", HomeBackdropModels.NoticeBoard(), ArtKit.Lit);
+        var board = SceneBackdrop.Model("NoticeBoard", BackdropModels.NoticeBoard(), ArtKit.Lit);
         board.transform.SetPositionAndRotation(OnGround(at.X, at.Y) - new Vector3(0f, 0.05f, 0f), Quat.Euler(0f, 12f, 0f));
         board.AddComponent<NoticeBoard>();
     }

@@ -51,15 +51,15 @@ public static class SceneBackdrop
         var sky = new Material(Shader.Sky) { name = "Sky" };
         sky.SetColor("_TopColor", look.skyTop);
         sky.SetColor("_BottomColor", look.horizon);
-        Model("Sky", HomeBackdropModels.SkyDome(800f), sky);
-        if (look.sea) Model("Sea", HomeBackdropModels.SeaPlane(420f, 60), new Material(Shader.Water) { name = "Sea" });
+        Model("Sky", BackdropModels.SkyDome(800f), sky);
+        if (look.sea) Model("Sea", BackdropModels.SeaPlane(420f, 60), new Material(Shader.Water) { name = "Sea" });
     }
 
     /// <summary>A low-poly island at a place, its colours multiplied by the tint.</summary>
     public static GameObject Island(string name, Vector3 at, float radius, float top, Color tint, int seed)
     {
         var material = new Material(Shader.Lit) { name = name, color = tint };
-        var island = Model(name, HomeBackdropModels.Island(radius * 1.45f, 1f, radius, top, seed), material);
+        var island = Model(name, BackdropModels.Island(radius * 1.45f, 1f, radius, top, seed), material);
         island.transform.position = at;
         return island;
     }

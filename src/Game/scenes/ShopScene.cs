@@ -34,7 +34,7 @@ public static class ShopScene
         });
         // A sunken hill keeps the whole disc below the grass line: all planks, no lawn.
         SceneBackdrop.Island("Floor", Vector3.Zero, 6f, -0.3f, new Color(0.78f, 0.52f, 0.32f, 1f), 11);
-        var sign = SceneBackdrop.Model("ShopSign", HomeBackdropModels.NoticeBoard(), new Material(Shader.Lit) { name = "Shop sign" });
+        var sign = SceneBackdrop.Model("ShopSign", BackdropModels.NoticeBoard(), new Material(Shader.Lit) { name = "Shop sign" });
         sign.transform.position = new Vector3(0f, 0.2f, 3f);
         sign.transform.localScale = new Vector3(2f);
     }

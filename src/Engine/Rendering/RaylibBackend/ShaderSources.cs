@@ -12,6 +12,23 @@ internal static class ShaderSources
         return head + string.Concat(defines.Select(d => "#define " + d + "\n")) + body;
     }
 
+    // What CommonVertex hands on, as the fragment stages that pair with it take it in.
+    const string CommonInputs = """
+        in vec3 fragWorld;
+        in vec2 fragUV;
+        in vec4 fragColor;
+        """;
+
+    // Linear fog: 1 up to the start distance, 0 from the end on, and 1 everywhere while it is off.
+    const string Fog = """
+        uniform vec3 _FogParams;    // start, end, on
+
+        float FogFactor(float d)
+        {
+            return _FogParams.z > 0.5 ? clamp((_FogParams.y - d) / max(_FogParams.y - _FogParams.x, 0.0001), 0.0, 1.0) : 1.0;
+        }
+        """;
+
     public const string CommonVertex = """
         #version 330
         // Shared vertex stage: world position, normal, colour and texture coordinate for the fragment.
@@ -38,7 +55,7 @@ internal static class ShaderSources
 
     // Lit comes in variants: FLAT takes each triangle's colour from its last vertex (welded flat
     // meshes), TEXTURED samples the main texture (left out when there is none).
-    public const string LitVertex = """
+    public const string LitVertex = $$"""
         #version 330
         // Lighting and fog per vertex: low-poly faces are flat anyway, and it keeps the fragment work small.
         in vec3 vertexPosition;
@@ -54,7 +71,7 @@ internal static class ShaderSources
         uniform vec3 _LightDir;     // direction the light travels
         uniform vec3 _LightColor;   // colour times intensity
         uniform vec3 _Ambient;
-        uniform vec3 _FogParams;    // start, end, on
+        {{Fog}}
 
         #ifdef FLAT
         flat out vec4 fragColor;
@@ -78,7 +95,7 @@ internal static class ShaderSources
             fragUV = vertexTexCoord;
         #endif
             float d = length(world - _CameraPos);
-            fragFog = _FogParams.z > 0.5 ? clamp((_FogParams.y - d) / max(_FogParams.y - _FogParams.x, 0.0001), 0.0, 1.0) : 1.0;
+            fragFog = FogFactor(d);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -112,11 +129,9 @@ internal static class ShaderSources
         }
         """;
 
-    public const string UnlitFragment = """
+    public const string UnlitFragment = $$"""
         #version 330
-        in vec3 fragWorld;
-        in vec2 fragUV;
-        in vec4 fragColor;
+        {{CommonInputs}}
 
         uniform sampler2D texture0;
         uniform vec4 _Color;
@@ -131,11 +146,9 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SkyFragment = """
+    public const string SkyFragment = $$"""
         #version 330
-        in vec3 fragWorld;
-        in vec2 fragUV;
-        in vec4 fragColor;
+        {{CommonInputs}}
 
         uniform sampler2D texture0;
         uniform float _HasMainTex;
@@ -156,11 +169,9 @@ internal static class ShaderSources
         }
         """;
 
-    public const string DissolveFragment = """
+    public const string DissolveFragment = $$"""
         #version 330
-        in vec3 fragWorld;
-        in vec2 fragUV;
-        in vec4 fragColor;
+        {{CommonInputs}}
 
         uniform sampler2D texture0;   // sprite
         uniform sampler2D texture2;   // noise: alpha is even, so a cut-off c removes a share c
@@ -219,13 +230,11 @@ internal static class ShaderSources
         }
         """;
 
-    public const string WaterFragment = """
+    public const string WaterFragment = $$"""
         #version 330
         // Cartoon sea: colour by how deep the ground lies below the surface, foam bands where it is
         // shallow (noise cut off by depth), and a fall-off colour towards the horizon.
-        in vec3 fragWorld;
-        in vec2 fragUV;
-        in vec4 fragColor;
+        {{CommonInputs}}
 
         uniform sampler2D texture1;   // depth of the opaque scene
         uniform sampler2D texture2;   // noise: r foam, g and b distortion
@@ -250,7 +259,7 @@ internal static class ShaderSources
         uniform vec3 _LightDir;
         uniform vec3 _LightColor;
         uniform vec3 _FogColor;
-        uniform vec3 _FogParams;
+        {{Fog}}
 
         out vec4 finalColor;
 
@@ -295,12 +304,9 @@ internal static class ShaderSources
             rgb = mix(rgb, _FoamColor.rgb, fa);
             a = fa + a * (1.0 - fa);
 
-            if (_FogParams.z > 0.5)
-            {
-                float f = clamp((_FogParams.y - dist) / max(_FogParams.y - _FogParams.x, 0.0001), 0.0, 1.0);
-                rgb = mix(_FogColor, rgb, f);
-                a = mix(1.0, a, f);
-            }
+            float f = FogFactor(dist);
+            rgb = mix(_FogColor, rgb, f);
+            a = mix(1.0, a, f);
             finalColor = vec4(rgb, a);
         }
         """;

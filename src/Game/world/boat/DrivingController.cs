@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Input;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
-using IsleAngler.Engine.Scheduling;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.World;
@@ -13,27 +11,9 @@ namespace IsleAngler.Game.World;
 /// The sailing joystick: a finger's offset from where it went down becomes sail force and rudder
 /// torque; in a fishing scene or voyage a touch on the upper half turns the camera instead.
 /// </summary>
-public class DrivingController : Behaviour
+public class DrivingController : JoystickController
 {
-    public enum TouchMode
-    {
-        Move = 0,
-        RotateCamera = 1,
-    }
-
-    public RectTransform canvasRect;
     public Boat boat;
-    public ScreenResizer screenResizer;
-    public RectTransform touchDownDisplay;
-    public RectTransform touchDisplay;
-    public bool touched;
-    public bool mouseTouch;
-    public TouchMode touchMode;
-    public Vector2 touchDownPosition;
-    public Vector2 touchDownDefaultCanvasPosition = new(0f, -410f);
-    public Vector2 lastTouchPosition;
-    public int currentTouchFingerId;
-    public bool firstActiveFrame;
 
     protected override void Awake()
     {
@@ -41,40 +21,11 @@ public class DrivingController : Behaviour
         PlaceGraphicsAtDefault();
     }
 
-    protected override void OnEnable()
-    {
-        JoystickTouch.Show(touchDownDisplay, true);
-        JoystickTouch.Show(touchDisplay, true);
-        firstActiveFrame = true;
-        StartCoroutine(EndFirstActiveWindow());
-    }
-
-    protected override void OnDisable()
-    {
-        JoystickTouch.Show(touchDownDisplay, false);
-        JoystickTouch.Show(touchDisplay, false);
-    }
-
-    IEnumerator EndFirstActiveWindow()
-    {
-        yield return new WaitForEndOfFrame();
-        yield return new WaitForEndOfFrame();
-        firstActiveFrame = false;
-    }
-
     protected override void Update()
     {
         if (!touched)
         {
-            if (!JoystickTouch.TryFindNewTouch(firstActiveFrame, out var touch) || CameraController.BlockMovement()) return;
-            currentTouchFingerId = touch.fingerId;
-            touchMode = JoystickTouch.IsCameraDragTouch(touch.position, boat != null && boat.IsFishing()) ? TouchMode.RotateCamera : TouchMode.Move;
-            Vector2 canvas = JoystickTouch.ScreenToCanvas(canvasRect, touch.position);
-            touchDownPosition = ControlSettings.GetControlType() == ControlSettings.Fixed
-                ? JoystickTouch.CanvasPosition(canvasRect, touchDownDisplay)
-                : canvas;
-            lastTouchPosition = canvas;
-            touched = true;
+            if (!TryBeginTouch(() => boat != null && boat.IsFishing())) return;
             if (boat == null || boat.IsAnchored()) return;
             CameraController.SetMoving(true);
             boat.SetWind(true);
@@ -82,9 +33,7 @@ public class DrivingController : Behaviour
             return;
         }
 
-        // a finger the system dropped counts as lifted
-        if (!JoystickTouch.TryGetTouch(currentTouchFingerId, out var held) || held.phase == TouchPhase.Ended || held.phase == TouchPhase.Canceled)
-            Release();
+        if (TouchLifted()) Release();
     }
 
     protected override void FixedUpdate()
@@ -95,8 +44,7 @@ public class DrivingController : Behaviour
         Vector2 current = JoystickTouch.ScreenToCanvas(canvasRect, touch.position);
         if (touchMode == TouchMode.RotateCamera)
         {
-            CameraController.Instance?.IncrementRotationOffset((current.X - lastTouchPosition.X) * -0.15f);
-            lastTouchPosition = current;
+            TurnCamera(current);
             return;
         }
         float r = touchDownDisplay != null ? touchDownDisplay.rect.width * 0.5f : 100f;
@@ -119,23 +67,12 @@ public class DrivingController : Behaviour
         return knob;
     }
 
-    void Release()
+    protected override void Release()
     {
         touched = false;
         CameraController.SetMoving(false);
         if (boat != null) boat.SetWind(false);
         PlaceGraphicsAtDefault();
-    }
-
-    void PlaceGraphicsAtDefault()
-    {
-        JoystickTouch.Place(canvasRect, touchDownDisplay, touchDownDefaultCanvasPosition);
-        JoystickTouch.Place(canvasRect, touchDisplay, touchDownDefaultCanvasPosition);
-    }
-
-    public void ForceTouchUp()
-    {
-        if (touched) Release();
     }
 
     public bool IsTouched() => touched;

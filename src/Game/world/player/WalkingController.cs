@@ -14,34 +14,16 @@ namespace IsleAngler.Game.World;
 /// The on-foot joystick: a finger's offset from where it went down pushes the character, relative
 /// to the camera's yaw; in a fishing scene or voyage a touch on the upper half turns the camera.
 /// </summary>
-public class WalkingController : Behaviour, IWalkingControl
+public class WalkingController : JoystickController, IWalkingControl
 {
-    public enum TouchMode
-    {
-        Move = 0,
-        RotateCamera = 1,
-    }
-
-    public RectTransform canvasRect;
     public Rigidbody body;
     public Transform cameraParent;
     public Player player;
-    public ScreenResizer screenResizer;
     public float deadzoneRadius = 50f;
     public float maxSpeedRadius = 200f;
     public float maxForce = 50f;
     public float maxSpeed = 0.2f;
-    public RectTransform touchDownDisplay;
-    public RectTransform touchDisplay;
-    public bool touched;
-    public bool mouseTouch;
     public bool rotatingForWalk;
-    public TouchMode touchMode;
-    public Vector2 touchDownPosition;
-    public Vector2 touchDownDefaultCanvasPosition = new(0f, -410f);
-    public Vector2 lastTouchPosition;
-    public int currentTouchFingerId;
-    public bool firstActiveFrame;
 
     Routine _stopTurning;
 
@@ -51,44 +33,15 @@ public class WalkingController : Behaviour, IWalkingControl
         PlaceGraphicsAtDefault();
     }
 
-    protected override void OnEnable()
-    {
-        JoystickTouch.Show(touchDownDisplay, true);
-        JoystickTouch.Show(touchDisplay, true);
-        firstActiveFrame = true;
-        StartCoroutine(EndFirstActiveWindow());
-    }
-
-    protected override void OnDisable()
-    {
-        JoystickTouch.Show(touchDownDisplay, false);
-        JoystickTouch.Show(touchDisplay, false);
-    }
-
-    IEnumerator EndFirstActiveWindow()
-    {
-        yield return new WaitForEndOfFrame();
-        yield return new WaitForEndOfFrame();
-        firstActiveFrame = false;
-    }
-
     protected override void Update()
     {
         if (!touched)
         {
-            if (!JoystickTouch.TryFindNewTouch(firstActiveFrame, out var touch) || CameraController.BlockMovement()) return;
-            currentTouchFingerId = touch.fingerId;
-            touchMode = JoystickTouch.IsCameraDragTouch(touch.position, player != null && player.fishing) ? TouchMode.RotateCamera : TouchMode.Move;
-            Vector2 canvas = JoystickTouch.ScreenToCanvas(canvasRect, touch.position);
-            touchDownPosition = ControlSettings.GetControlType() == ControlSettings.Fixed
-                ? JoystickTouch.CanvasPosition(canvasRect, touchDownDisplay)
-                : canvas;
-            lastTouchPosition = canvas;
-            touched = true;
+            if (!TryBeginTouch(() => player != null && player.fishing)) return;
             player?.SetWalking(true);
             return;
         }
-        if (!JoystickTouch.TryGetTouch(currentTouchFingerId, out var held) || held.phase == TouchPhase.Ended || held.phase == TouchPhase.Canceled)
+        if (TouchLifted())
         {
             Release();
             if (_stopTurning != null) StopCoroutine(_stopTurning);
@@ -109,8 +62,7 @@ public class WalkingController : Behaviour, IWalkingControl
             Vector2 current = JoystickTouch.ScreenToCanvas(canvasRect, touch.position);
             if (touchMode == TouchMode.RotateCamera)
             {
-                CameraController.Instance?.IncrementRotationOffset((current.X - lastTouchPosition.X) * -0.15f);
-                lastTouchPosition = current;
+                TurnCamera(current);
             }
             else Walk(current);
         }
@@ -159,22 +111,11 @@ public class WalkingController : Behaviour, IWalkingControl
 
     static float HorizontalSpeed(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
-    void Release()
+    protected override void Release()
     {
         touched = false;
         player?.SetWalking(false);
         PlaceGraphicsAtDefault();
-    }
-
-    void PlaceGraphicsAtDefault()
-    {
-        JoystickTouch.Place(canvasRect, touchDownDisplay, touchDownDefaultCanvasPosition);
-        JoystickTouch.Place(canvasRect, touchDisplay, touchDownDefaultCanvasPosition);
-    }
-
-    public void ForceTouchUp()
-    {
-        if (touched) Release();
     }
 
     /// <summary>Turns the character 15% toward facing a direction (its height dropped).</summary>

@@ -5,10 +5,10 @@ using IsleAngler.Engine.Rendering;
 namespace IsleAngler.Game.Art;
 
 /// <summary>
-/// Low-poly, vertex-coloured models of the home island's stand-in backdrop: sky dome, sea, a round
+/// Low-poly, vertex-coloured models for scene backdrops: sky dome, sea, a round
 /// island with a hill, palms and a notice board. Every face has its own vertices (flat shading).
 /// </summary>
-public static class HomeBackdropModels
+public static class BackdropModels
 {
     static readonly Color32 Sand = Rgb(0xF3DFA2), WetSand = Rgb(0xD9C07E), Grass = Rgb(0x6CC24A), DarkGrass = Rgb(0x4FA33B);
     static readonly Color32 Rock = Rgb(0x9AA3AD), Wood = Rgb(0xA8743F), DarkWood = Rgb(0x7E5330), Board = Rgb(0xE7C48A);
