@@ -137,7 +137,8 @@ public static class HudBuilder
     public static NotificationManager BuildToasts(RectTransform canvas)
     {
         var layer = InterfaceBuild.Fill(canvas, nameof(NotificationManager));
-        var toast = InterfaceBuild.Place(layer, "Toast", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(940f, 150f));
+        // below the balances and the basket label, so a toast never hides them
+        var toast = InterfaceBuild.Place(layer, "Toast", new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(940f, 150f));
         var group = toast.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
