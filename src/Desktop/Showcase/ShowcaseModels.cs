@@ -8,8 +8,7 @@ namespace IsleAngler.Desktop.Showcase;
 /// <summary>Procedural low-poly models for the render check and benchmark scenes.</summary>
 internal static class ShowcaseModels
 {
-    static readonly Color32 Sand = Rgb(0xE8D39A), WetSand = Rgb(0xC9B27A), SeaBed = Rgb(0xB89E6A);
-    static readonly Color32 Grass = Rgb(0x6DBE45), DarkGrass = Rgb(0x4E9F3A), Rock = Rgb(0x9A9AA4);
+    static readonly Color32 Rock = Rgb(0x9A9AA4);
 
     /// <summary>Deterministic value in [0, 1) for a lattice point.</summary>
     static float Hash(int x, int y, int seed)
@@ -18,53 +17,6 @@ internal static class ShowcaseModels
         h = (h ^ (h >> 13)) * 1274126177u;
         h ^= h >> 16;
         return (h & 0xFFFF) / 65536f;
-    }
-
-    /// <summary>Height of the island ground (sea bed included) at a point.</summary>
-    public static float IslandHeight(float x, float z, float radius, float top)
-    {
-        float r = MathF.Sqrt(x * x + z * z);
-        float a = MathF.Atan2(z, x);
-        float wobble = 1f + 0.16f * MathF.Sin(3f * a + 1.1f) + 0.07f * MathF.Sin(5f * a - 0.4f);
-        float t = r / (radius * wobble);
-        float land = Mathx.SmoothStep(0f, 1f, Mathx.Clamp01((1.25f - t) / 1.05f));
-        float hill = MathF.Exp(-((x + 1.5f) * (x + 1.5f) + (z - 1.5f) * (z - 1.5f)) / (radius * radius * 0.18f));
-        return -3.4f + (top * 0.55f + 3.4f) * land + top * 0.55f * hill * land;
-    }
-
-    /// <summary>Island and sea bed as one flat-shaded grid.</summary>
-    public static Mesh Island(float halfSize, float cell, float radius, float top, int seed)
-    {
-        var b = new LowPolyBuilder();
-        int n = (int)MathF.Ceiling(halfSize * 2f / cell);
-        var p = new Vector3[(n + 1) * (n + 1)];
-        for (int j = 0; j <= n; j++)
-        for (int i = 0; i <= n; i++)
-        {
-            float x = -halfSize + i * cell + (Hash(i, j, seed) - 0.5f) * cell * 0.55f;
-            float z = -halfSize + j * cell + (Hash(i, j, seed + 7) - 0.5f) * cell * 0.55f;
-            float y = IslandHeight(x, z, radius, top) + (Hash(i, j, seed + 13) - 0.5f) * 0.28f;
-            p[j * (n + 1) + i] = new Vector3(x, y, z);
-        }
-        for (int j = 0; j < n; j++)
-        for (int i = 0; i < n; i++)
-        {
-            Vector3 a = p[j * (n + 1) + i], c = p[j * (n + 1) + i + 1];
-            Vector3 d = p[(j + 1) * (n + 1) + i], e = p[(j + 1) * (n + 1) + i + 1];
-            b.FaceUp(a, d, c, GroundColor(a, d, c, i, j, seed));
-            b.FaceUp(c, d, e, GroundColor(c, d, e, i + 31, j, seed));
-        }
-        return b.Build("Island");
-    }
-
-    static Color32 GroundColor(Vector3 a, Vector3 b, Vector3 c, int i, int j, int seed)
-    {
-        float y = (a.Y + b.Y + c.Y) / 3f;
-        Vector3 n = Vec.Normalized(Vector3.Cross(b - a, c - a));
-        float steep = 1f - MathF.Abs(n.Y);
-        Color32 baseColor = y < -1.2f ? SeaBed : y < -0.15f ? WetSand : y < 0.45f ? Sand
-            : steep > 0.42f || y > 3.3f ? Rock : (Hash(i, j, seed + 3) < 0.5f ? Grass : DarkGrass);
-        return Shade(baseColor, 0.93f + Hash(i, j, seed + 5) * 0.12f);
     }
 
     /// <summary>A curved trunk with a crown of drooping fronds.</summary>

@@ -78,7 +78,7 @@ internal static class ShowcaseScenes
         SkyAndSea(Vector3.Zero);
 
         var lit = new Material(Shader.Lit) { name = "Low poly" };
-        var island = MeshObject("Island", ShowcaseModels.Island(34f, 1.1f, 8.5f, 4.2f, 11), lit);
+        var island = MeshObject("Island", BackdropModels.Island(34f, 1.1f, 8.5f, 4.2f, 11), lit);
 
         // trees, rocks and a jetty as many small meshes, joined by static batching
         var props = new GameObject("Props");
@@ -91,7 +91,7 @@ internal static class ShowcaseScenes
         foreach (var s in spots)
         {
             var b = new LowPolyBuilder();
-            float y = ShowcaseModels.IslandHeight(s.x, s.z, 8.5f, 4.2f) - 0.1f;
+            float y = BackdropModels.IslandHeight(s.x, s.z, 8.5f, 4.2f) - 0.1f;
             ShowcaseModels.PalmTree(b, new Vector3(s.x, y, s.z), s.h, s.lean, s.yaw, seed++);
             MeshObject("Palm", b.Build("Palm"), lit, props.transform);
         }
@@ -99,7 +99,7 @@ internal static class ShowcaseScenes
         foreach (var r in rocks)
         {
             var b = new LowPolyBuilder();
-            float y = ShowcaseModels.IslandHeight(r.x, r.z, 8.5f, 4.2f);
+            float y = BackdropModels.IslandHeight(r.x, r.z, 8.5f, 4.2f);
             ShowcaseModels.Boulder(b, new Vector3(r.x, y + r.size * 0.25f, r.z), r.size, seed++);
             MeshObject("Rock", b.Build("Rock"), lit, props.transform);
         }
@@ -200,7 +200,7 @@ internal static class ShowcaseScenes
         SkyAndSea(Vector3.Zero);
         var lit = new Material(Shader.Lit) { name = "Low poly" };
         // the island grid gives about 72,000 triangles; the forest the rest
-        var island = MeshObject("Island", ShowcaseModels.Island(30f, 0.32f, 15f, 5f, 5), lit);
+        var island = MeshObject("Island", BackdropModels.Island(30f, 0.32f, 15f, 5f, 5), lit);
         int triangles = island.GetComponent<MeshFilter>().sharedMesh.triangleCount;
         var forest = new GameObject("Forest");
         int seed = 100;
@@ -209,7 +209,7 @@ internal static class ShowcaseScenes
         {
             float a = (float)rng.NextDouble() * MathF.Tau, r = 2f + (float)rng.NextDouble() * 11f;
             float x = MathF.Cos(a) * r, z = MathF.Sin(a) * r;
-            float y = ShowcaseModels.IslandHeight(x, z, 15f, 5f);
+            float y = BackdropModels.IslandHeight(x, z, 15f, 5f);
             if (y < 0.6f) continue;
             var b = new LowPolyBuilder();
             ShowcaseModels.PalmTree(b, new Vector3(x, y - 0.1f, z), 2.5f + (float)rng.NextDouble() * 2f, 0.2f, a, seed++);
