@@ -119,7 +119,6 @@ internal sealed class DesktopHost
             // save first: a failing screenshot must not cost the player's progress; after a crash
             // the frame in progress is not committed (the store keeps the last whole frame)
             if (clean) StoreHookup.Close();
-            else StoreHookup.Detach();
             if (_options.Screenshot != null) SaveScreenshot(renderer, _options.Screenshot);
             if (stats != null) stats.Write(_options.StatsFile);
             GameLoop.Render -= renderer.RenderFrame;
