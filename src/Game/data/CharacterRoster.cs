@@ -1,5 +1,3 @@
-using IsleAngler.Game.Guidance;
-using IsleAngler.Game.Home;
 
 namespace IsleAngler.Game.Data;
 

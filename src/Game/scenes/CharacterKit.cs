@@ -5,8 +5,6 @@ using IsleAngler.Engine.Physics;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Art;
 using IsleAngler.Game.Data;
-using IsleAngler.Game.Guidance;
-using IsleAngler.Game.Home;
 
 namespace IsleAngler.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Game.Foundation;
-using IsleAngler.Game.Guidance;
 using IsleAngler.Game.World;
 
 namespace IsleAngler.Game.Scenes;

@@ -4,8 +4,6 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Game.Art;
 using IsleAngler.Game.Foundation;
-using IsleAngler.Game.Guidance;
-using IsleAngler.Game.Home;
 using IsleAngler.Game.World;
 
 namespace IsleAngler.Game.Scenes;

@@ -5,7 +5,7 @@ using IsleAngler.Engine.Maths;
 using IsleAngler.Game.Art;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
-using static IsleAngler.Game.Foundation.InterfaceBuild;
+using static IsleAngler.Game.Foundation.Widgets.InterfaceBuild;
 
 namespace IsleAngler.Game.Scenes;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using IsleAngler.Game.Art;
 using IsleAngler.Game.Data;
-using IsleAngler.Game.Guidance;
 using IsleAngler.Game.World;
 
 namespace IsleAngler.Game.Scenes;

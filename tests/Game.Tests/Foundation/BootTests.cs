@@ -46,7 +46,7 @@ public class BootTests
         using var game = new GameHarness();
         game.Inject<FakePoses>("Voyage");
         // the fake poses stand in for the scene's own player and boat
-        game.OnSceneBuilt("Voyage", () => game.RemoveFromScene<IsleAngler.Game.World.PlayerManager, IsleAngler.Game.World.BoatManager>());
+        game.OnSceneBuilt("Voyage", () => game.RemoveFromScene<PlayerManager, BoatManager>());
         game.BootToHome();
         GameContextSwitcher.SetVoyage(true);
         game.StepUntilScene("Voyage");

@@ -162,10 +162,10 @@ public class PlanePointTests
     public void TheCentreRayMeetsTheHorizontalPlane(float pitch, float height, float x, float y, float z)
     {
         using var host = new Engine.Core.HeadlessHost();
-        var cam = new Engine.Core.GameObject("Main Camera") { tag = Engine.Rendering.Camera.MainCameraTag };
+        var cam = new Engine.Core.GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cam.transform.position = new Vector3(0f, 10f, -10f);
         cam.transform.rotation = Engine.Maths.Quat.Euler(pitch, 0f, 0f);
-        cam.AddComponent<Engine.Rendering.Camera>().nearClipPlane = 0.5f;
+        cam.AddComponent<Camera>().nearClipPlane = 0.5f;
         var p = UtilFunctions.GetWorldPositionOnPlane(new Vector3(270f, 480f, 0f), height);
         Assert.Equal(x, p.X, 3);
         Assert.Equal(pitch == 0f ? y : height, p.Y, 3);

@@ -1,5 +1,5 @@
 using IsleAngler.Engine.Storage;
-using Timer = IsleAngler.Game.Foundation.Timer;
+using Timer = IsleAngler.Game.Foundation.Core.Timer;
 
 namespace IsleAngler.Game.Tests.Foundation;
 

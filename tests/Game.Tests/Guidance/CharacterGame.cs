@@ -4,7 +4,6 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Services;
 using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Foundation;
-using IsleAngler.Game.Guidance;
 using IsleAngler.Game.World;
 
 namespace IsleAngler.Game.Tests.Guidance;

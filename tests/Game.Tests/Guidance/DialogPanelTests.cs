@@ -1,8 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Tweening;
 using IsleAngler.Game.Foundation;
-using IsleAngler.Game.Guidance;
-using static IsleAngler.Game.Guidance.NPCDialog;
+using static IsleAngler.Game.Guidance.Dialog.NPCDialog;
 using static IsleAngler.Game.Tests.Guidance.CharacterGame;
 
 namespace IsleAngler.Game.Tests.Guidance;

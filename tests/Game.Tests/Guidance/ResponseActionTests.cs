@@ -1,8 +1,7 @@
 using IsleAngler.Engine.Services;
 using IsleAngler.Game.Foundation;
-using IsleAngler.Game.Guidance;
 using IsleAngler.Game.World;
-using static IsleAngler.Game.Guidance.NPCDialog;
+using static IsleAngler.Game.Guidance.Dialog.NPCDialog;
 using static IsleAngler.Game.Tests.Guidance.CharacterGame;
 
 namespace IsleAngler.Game.Tests.Guidance;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Physics;
-using IsleAngler.Game.Guidance;
 using IsleAngler.Game.World;
 using static IsleAngler.Game.Tests.Guidance.CharacterGame;
 
@@ -30,7 +29,7 @@ public sealed class TalkRangeTests : IDisposable
         Assert.Equal("小朋友·豆豆", NPCDialogPanel.Instance.dialogCharacterName.text);
         var portrait = CameraOverlay.Instance;
         Assert.True(portrait.npc.activeSelf);
-        Assert.Same(kid.npcInfo.characterCustomization, ((Home.CharacterCustomization)portrait.npcCharacterCustomization).current);
+        Assert.Same(kid.npcInfo.characterCustomization, ((CharacterCustomization)portrait.npcCharacterCustomization).current);
 
         _world.WalkAway();
         Assert.False(button.IsAvailable());

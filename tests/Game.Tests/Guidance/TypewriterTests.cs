@@ -1,6 +1,5 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
-using IsleAngler.Game.Guidance;
 
 namespace IsleAngler.Game.Tests.Guidance;
 

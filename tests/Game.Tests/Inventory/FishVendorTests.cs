@@ -1,5 +1,4 @@
 using IsleAngler.Game.Foundation;
-using IsleAngler.Game.Guidance;
 using IsleAngler.Game.Tests.Guidance;
 using IsleAngler.Game.World;
 using static IsleAngler.Game.Tests.Guidance.CharacterGame;

@@ -5,7 +5,7 @@ using IsleAngler.Game.Data;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
 using static IsleAngler.Game.Tests.World.WorldTestKit;
-using Manager = IsleAngler.Game.World.BoatUpgradeManager;
+using Manager = IsleAngler.Game.World.Upgrades.BoatUpgradeManager;
 
 namespace IsleAngler.Game.Tests.World;
 

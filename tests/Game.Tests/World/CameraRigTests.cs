@@ -4,7 +4,7 @@ using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
 using static IsleAngler.Game.Tests.World.WorldTestKit;
-using Mode = IsleAngler.Game.World.CameraController.CameraMode;
+using Mode = IsleAngler.Game.World.Cameras.CameraController.CameraMode;
 
 namespace IsleAngler.Game.Tests.World;
 

@@ -1,4 +1,4 @@
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Controls;
 
 /// <summary>A control that clicks: released over itself without having been dragged.</summary>
 public class Button : Selectable, IPointerClickHandler

@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Input;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Controls;
 
 /// <summary>
 /// A one-line text entry: a tap focuses it; typed characters (Input.inputString) are appended,

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Controls;
 
 /// <summary>
 /// A scroll view whose content also zooms: the wheel (the desktop's pinch) changes the current zoom

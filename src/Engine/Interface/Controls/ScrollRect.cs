@@ -2,7 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Controls;
 
 /// <summary>
 /// A scroll view: dragging moves the content inside the viewport (vertical by default), clamped so

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Controls;
 
 /// <summary>
 /// A value between min and max, set by pressing or dragging along the track (the parent of the fill

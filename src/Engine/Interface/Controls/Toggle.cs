@@ -1,4 +1,4 @@
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Controls;
 
 /// <summary>An on/off control; its graphic (the check mark) shows while on. In a group, one is on at a time.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler

@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Controls;
 
 /// <summary>Keeps at most one of its toggles on (exactly one unless switching off is allowed).</summary>
 public sealed class ToggleGroup : Behaviour

@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Input;
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Events;
 
 /// <summary>
 /// Turns touches into interface events, right after input is read and before behaviours update.

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Events;
 
 /// <summary>One finger's press as the event system tracks it; positions in screen pixels.</summary>
 public sealed class PointerEventData

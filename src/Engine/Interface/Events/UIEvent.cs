@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Events;
 
 /// <summary>A list of listeners raised by a control. A failing listener is logged; the others still run.</summary>
 public sealed class UIEvent

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Layout;
 
 /// <summary>Cells of one size, filled left to right, then top to bottom.</summary>
 public sealed class GridLayoutGroup : LayoutGroup

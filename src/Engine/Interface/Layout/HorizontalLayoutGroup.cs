@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Layout;
 
 /// <summary>Lines children up from the left.</summary>
 public sealed class HorizontalLayoutGroup : LayoutGroup

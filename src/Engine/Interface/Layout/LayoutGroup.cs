@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Layout;
 
 /// <summary>
 /// Places the active child rectangles of its object (every frame, before drawing and touches).

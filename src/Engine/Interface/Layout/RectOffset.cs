@@ -1,4 +1,4 @@
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Layout;
 
 /// <summary>Insets inside a rectangle, in interface units.</summary>
 public sealed class RectOffset

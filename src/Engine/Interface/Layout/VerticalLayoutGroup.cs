@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace IsleAngler.Engine.Interface;
+namespace IsleAngler.Engine.Interface.Layout;
 
 /// <summary>Stacks children from the top down.</summary>
 public sealed class VerticalLayoutGroup : LayoutGroup

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Collection;
 
 /// <summary>
 /// A camera's pose and projection for one view size. The view matrix maps our left-handed world

@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Collection;
 
 /// <summary>Something a registry can hold and remove in constant time.</summary>
 internal interface IRegistered

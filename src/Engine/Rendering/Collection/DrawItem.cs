@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Collection;
 
 internal enum DrawPass : byte
 {

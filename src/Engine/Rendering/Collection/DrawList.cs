@@ -1,4 +1,4 @@
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Collection;
 
 /// <summary>A reusable, growable list of draw items (no allocation once warm).</summary>
 internal sealed class DrawList

@@ -1,4 +1,4 @@
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Collection;
 
 /// <summary>
 /// Queue first. Opaque items group by program and material (fewer state changes), then near to

@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Collection;
 
 /// <summary>
 /// Which cameras draw a frame, in order: the world cameras by depth, then (after the interface)

@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Collection;
 
 /// <summary>
 /// The renderer-independent half of drawing: for one camera, finds the renderers to draw

@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Components;
 
 /// <summary>Draws the mesh of the MeshFilter on its object with its transform.</summary>
 public sealed class MeshRenderer : Renderer

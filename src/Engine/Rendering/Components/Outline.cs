@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Components;
 
 /// <summary>
 /// A coloured rim around the meshes of this object and its children (an inverted hull drawn

@@ -2,7 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Components;
 
 /// <summary>
 /// Something drawn in the world: draws while its object is active and it is enabled, for the

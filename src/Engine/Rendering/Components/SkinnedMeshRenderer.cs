@@ -2,7 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Components;
 
 /// <summary>
 /// Draws a mesh whose vertices each follow one bone (a transform). Skinned on the CPU once a

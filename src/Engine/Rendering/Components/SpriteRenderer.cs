@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Engine.Rendering;
+namespace IsleAngler.Engine.Rendering.Components;
 
 /// <summary>
 /// A sprite as a quad in the world (100 sprite pixels to a unit), tinted by colour; with

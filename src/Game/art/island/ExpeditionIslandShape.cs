@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Game.Art;
+namespace IsleAngler.Game.Art.Island;
 
 /// <summary>
 /// The stand-in ground of an expedition location: a small island at the origin on a sea floor that

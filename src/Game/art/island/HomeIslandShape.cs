@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Game.Art;
+namespace IsleAngler.Game.Art.Island;
 
 /// <summary>
 /// The home island's ground: a grassy plateau with a hill to the north-west, a ring of beach, and

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Game.Art;
+namespace IsleAngler.Game.Art.Island;
 
 /// <summary>Low-poly scenery pieces, each added to a builder at a point on the ground.</summary>
 public static class Props

@@ -2,7 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 
-namespace IsleAngler.Game.Art;
+namespace IsleAngler.Game.Art.Island;
 
 /// <summary>A flat-shaded height-field mesh over a rectangle, skipping cells deep under the sea.</summary>
 public static class TerrainMesh

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Config;
 
 /// <summary>
 /// The table of tunable values, key text to value text. Filled with the built-in defaults during the

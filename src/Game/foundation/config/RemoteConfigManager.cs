@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Config;
 
 /// <summary>Fills the configuration table. Offline there is no remote source: the defaults go in once.</summary>
 public class RemoteConfigManager : Singleton<RemoteConfigManager>

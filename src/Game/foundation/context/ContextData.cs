@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Context;
 
 /// <summary>The context snapshot stored under "gameContextHeartbeatData" (rotations in Euler degrees).</summary>
 public class ContextData

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Context;
 
 /// <summary>Which kind of scene the player is in (stored as an integer).</summary>
 public enum ContextType

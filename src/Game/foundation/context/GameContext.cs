@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Context;
 
 /// <summary>
 /// Where the player is and a few flags that live for the whole process. Not saved as such: the

@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Physics;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Context;
 
 /// <summary>A doorway: the player walking into it switches to the shop or back home.</summary>
 public class GameContextSwitchTrigger : Behaviour, ITriggerEnterHandler

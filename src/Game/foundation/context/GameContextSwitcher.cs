@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Scheduling;
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Context;
 
 /// <summary>
 /// Every scene change of the game: cover the screen, wait 0.5 s, update the context, load. On the

@@ -2,7 +2,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Context;
 
 /// <summary>The boot scene's loading screen: a status line and a did-you-know hint.</summary>
 public class LoadingPanel : Singleton<LoadingPanel>

@@ -3,7 +3,7 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Game.Art;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Context;
 
 /// <summary>Builds the boot scene's loading screen under the transition curtain.</summary>
 public static class LoadingPanelBuilder

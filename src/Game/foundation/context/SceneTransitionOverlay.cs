@@ -2,7 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Context;
 
 /// <summary>
 /// The curtain drawn over the screen while a scene changes: three full-screen layers and a sailing

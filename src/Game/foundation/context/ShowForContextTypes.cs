@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Context;
 
 /// <summary>Keeps its object active only in the listed contexts (decided on the first frame).</summary>
 public class ShowForContextTypes : Engine.Core.Behaviour

@@ -3,7 +3,7 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Game.Art;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Context;
 
 /// <summary>Builds a scene's transition curtain on a canvas above every other interface.</summary>
 public static class TransitionOverlayBuilder

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Core;
 
 /// <summary>Designer list of names; a seed picks one (voyage characters).</summary>
 public class NameList

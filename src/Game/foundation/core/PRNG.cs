@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Core;
 
 /// <summary>
 /// Park–Miller minimal-standard generator (16807 mod 2^31 − 1) in double precision, with

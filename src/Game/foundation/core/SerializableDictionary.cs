@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Core;
 
 /// <summary>
 /// A map stored as two parallel lists, so its record JSON is {"m_keys": [...], "m_values": [...]}.

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Core;
 
 /// <summary>
 /// Knuth's subtractive generator (55-entry state, seed constant 161803398) behind the seeded

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Core;
 
 /// <summary>
 /// The game clock: milliseconds since 0001-01-01 00:00 UTC (calendar ticks / 10000), plus a device

@@ -1,7 +1,7 @@
 using System.Globalization;
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Core;
 
 /// <summary>
 /// A countdown whose start stamp is stored under a key chosen by the owner ("0" = not running).

@@ -4,7 +4,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Core;
 
 /// <summary>Number and time formatting, hashing, shuffles and small object helpers shared by every system.</summary>
 public static class UtilFunctions

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Core;
 
 /// <summary>The device's UTC clock as the game reads it; tests put their own source in.</summary>
 public static class WallClock

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 /// <summary>The catch basket: coin value of the fish brought home.</summary>
 public interface IExpeditionBasket

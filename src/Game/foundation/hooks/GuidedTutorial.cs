@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 /// <summary>The guided follow-up tutorial as the foundation needs it.</summary>
 public interface IGuidedTutorial

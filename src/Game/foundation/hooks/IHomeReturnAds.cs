@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 /// <summary>The interstitial advertisement gate of a return home from an expedition.</summary>
 public interface IHomeReturnAds

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 /// <summary>The fishing assistants' earnings made while the player was away.</summary>
 public interface IIdleEarnings

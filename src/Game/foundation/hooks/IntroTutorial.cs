@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 /// <summary>The intro tutorial as the foundation needs it (implemented by the tutorial manager).</summary>
 public interface IIntroTutorial

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 /// <summary>
 /// What a brand-new save starts with. Runs in "Login" after the save manager and before the

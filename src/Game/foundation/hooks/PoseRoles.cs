@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 /// <summary>The player's pose for the context snapshot (rotation as Euler angles in degrees).</summary>
 public interface IPlayerPose

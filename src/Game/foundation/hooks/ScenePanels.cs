@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 /// <summary>What the foundation asks of the scene's panel switcher.</summary>
 public interface IPanelSwitcher

@@ -4,7 +4,7 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hud;
 
 /// <summary>
 /// A gained-currency token: its picture bursts out and shrinks while the token flies to the balance

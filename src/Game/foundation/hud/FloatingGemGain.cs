@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hud;
 
 public class FloatingGemGain : FloatingCurrencyGain
 {

@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hud;
 
 // Flying-currency gains: the wallet is credited and saved at once; its change event follows when the
 // tokens arrive. Coins fly as about the cube root of the amount in tokens, the others as its square root.

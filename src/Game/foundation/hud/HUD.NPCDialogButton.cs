@@ -1,7 +1,6 @@
 using IsleAngler.Engine.Rendering;
-using IsleAngler.Game.Guidance;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hud;
 
 public partial class HUD
 {

@@ -5,7 +5,7 @@ using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Art;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hud;
 
 /// <summary>Builds the HUD, the currency overlay, the layer gained currency flies on, and the toast.</summary>
 public static class HudBuilder

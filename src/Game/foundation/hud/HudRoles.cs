@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hud;
 
 // What the HUD asks of systems built on top of the foundation; found through SceneRole, skipped when absent.
 

@@ -4,7 +4,7 @@ using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hud;
 
 /// <summary>The in-game toasts: queued notices shown one after another, each for 3 s.</summary>
 public class NotificationManager : Singleton<NotificationManager>

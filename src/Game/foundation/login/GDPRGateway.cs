@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Login;
 
 /// <summary>Asks for consent once; with consent given it goes straight to the home island.</summary>
 public class GDPRGateway : Singleton<GDPRGateway>

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Login;
 
 /// <summary>Login ids seen on this device, stored as {"guids": [...]} under "existingGUIDs".</summary>
 public class GUIDList

@@ -2,7 +2,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Services;
 using IsleAngler.Engine.Storage;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Login;
 
 /// <summary>
 /// Takes the game from "Login" into the first gameplay scene. The login is always offline: restore

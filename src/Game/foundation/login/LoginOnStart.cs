@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Login;
 
 /// <summary>The boot scene's first frame: the main panel, then the (always offline) login.</summary>
 public class LoginOnStart : Engine.Core.Behaviour

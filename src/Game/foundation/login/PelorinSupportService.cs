@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Login;
 
 /// <summary>
 /// The facade of the game's server. This edition has none: every request is answered locally,

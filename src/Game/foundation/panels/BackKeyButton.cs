@@ -2,7 +2,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Input;
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>
 /// Lets the back key (Escape) press a panel's back or close button. Of the shown ones, the one shown

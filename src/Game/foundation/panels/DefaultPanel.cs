@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>The main gameplay panel "default" and its cast button.</summary>
 public class DefaultPanel : Singleton<DefaultPanel>

@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>The message box "genericMessage", opened on top of the current panel.</summary>
 public class GenericMessagePanel : Singleton<GenericMessagePanel>, IGenericMessagePanel

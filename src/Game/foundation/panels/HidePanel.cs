@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>Lets buttons and animations in scene data switch their own object off.</summary>
 public class HidePanel : Behaviour

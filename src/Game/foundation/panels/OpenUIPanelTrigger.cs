@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Physics;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>A trigger volume that shows a panel while the player stands in it.</summary>
 public class OpenUIPanelTrigger : Behaviour, ITriggerEnterHandler, ITriggerExitHandler

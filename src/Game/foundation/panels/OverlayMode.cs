@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>What the overlay camera renders above the interface while a panel is current.</summary>
 public enum OverlayMode

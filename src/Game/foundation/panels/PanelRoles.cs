@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 // What the screens ask of systems built on top of the foundation. Each is found in the scene through
 // SceneRole; a scene without one simply skips the call.

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>
 /// Where the screens and wallets report to the telemetry service. The service plugs itself in here;

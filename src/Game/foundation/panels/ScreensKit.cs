@@ -4,7 +4,7 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Game.Art;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>
 /// Builds the interface every scene carries: the canvas and the panel switcher with "default" and

@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>Keeps an object active exactly while one of the listed panels is current.</summary>
 public class ShowForPanel : Behaviour

@@ -2,7 +2,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>A button that sets, opens, closes or goes back from a panel.</summary>
 public class UIPanelButton : Behaviour

@@ -2,7 +2,7 @@ using System.Collections;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>
 /// Owns the scene's panels (the UIPanel children of its object). One panel is current, chosen by id;

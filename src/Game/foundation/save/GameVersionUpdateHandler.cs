@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Save;
 
 /// <summary>
 /// Brings a store written by an older version to the current save version before any manager

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Save;
 
 /// <summary>Shows its object only while at least one of the listed keys is missing from the store.</summary>
 public class HideIfHasSaveValue : Engine.Core.Behaviour

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Save;
 
 /// <summary>A journal list of save keys, stored as {"keys": [...]}.</summary>
 public class KeyList

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Save;
 
 /// <summary>Button target of the cloud-migration screen.</summary>
 public class MigrateFromICloudPanel : Engine.Core.Behaviour

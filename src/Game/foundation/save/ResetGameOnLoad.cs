@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Save;
 
 /// <summary>Deletes the whole store the first time one is created in a process (test scenes).</summary>
 public class ResetGameOnLoad : Engine.Core.Behaviour

@@ -4,7 +4,7 @@ using IsleAngler.Engine.Scheduling;
 using IsleAngler.Engine.Services;
 using IsleAngler.Engine.Storage;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Save;
 
 /// <summary>
 /// The one way the game's records reach the preferences store. Every write also enters its key into

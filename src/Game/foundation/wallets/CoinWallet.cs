@@ -3,7 +3,7 @@ using System.Globalization;
 using IsleAngler.Engine.Scheduling;
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Wallets;
 
 /// <summary>
 /// The coin balance of the scene. 64-bit, stored as decimal text under "coins". Never below 0 unless

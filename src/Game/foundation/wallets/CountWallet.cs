@@ -1,7 +1,7 @@
 using System.Collections;
 using IsleAngler.Engine.Scheduling;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Wallets;
 
 /// <summary>
 /// What the pearl, treat and shell wallets share: a 32-bit balance stored as an int under its own key,

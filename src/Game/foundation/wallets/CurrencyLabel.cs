@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Wallets;
 
 /// <summary>
 /// What the balance labels share: subscribe on the first frame, refresh at once and on every change.

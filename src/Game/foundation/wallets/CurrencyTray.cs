@@ -2,7 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Wallets;
 
 /// <summary>
 /// The tray of pearls, treats and shells: slides open when one of them is gained and closes by itself

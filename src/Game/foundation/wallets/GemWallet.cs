@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Wallets;
 
 /// <summary>
 /// The pearl balance of the scene, saved under "gems". Static operations act on the scene's wallet

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Wallets;
 
 /// <summary>
 /// The treat balance of the scene, saved under "kibble". Static operations act on the scene's wallet

@@ -2,7 +2,7 @@ using System.Globalization;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Wallets;
 
 /// <summary>
 /// Shows a price on a buy button and colours the button by whether the player can afford it. It only

@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Wallets;
 
 public class ShellDisplay : CurrencyLabel
 {

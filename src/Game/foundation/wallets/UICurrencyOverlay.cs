@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Wallets;
 
 /// <summary>The currency overlay that panels switch on and off.</summary>
 public class UICurrencyOverlay : Singleton<UICurrencyOverlay>

@@ -2,7 +2,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>One text or image of a button with its own available and unavailable colours.</summary>
 public class ButtonAvailabilityToggleComponent : Behaviour

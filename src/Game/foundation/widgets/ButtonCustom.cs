@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Press feedback of a button: it dips while held, with a click sound and a light tap.</summary>
 public class ButtonCustom : Behaviour, IPointerDownHandler, IPointerUpHandler

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>The sound player and haptics as button presses need them.</summary>
 public interface IButtonFeedback

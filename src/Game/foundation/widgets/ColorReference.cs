@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>The palette of button and rarity colours (rarity 0 Common … 5 Masterwork).</summary>
 public class ColorReference : Singleton<ColorReference>

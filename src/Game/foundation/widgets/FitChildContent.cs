@@ -2,7 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Sizes its rectangle to hold its children, with padding between them and a margin.</summary>
 public class FitChildContent : Behaviour

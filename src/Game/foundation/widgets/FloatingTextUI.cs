@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>A short text that pops up over a world position, drifts upwards, fades and goes.</summary>
 public class FloatingTextUI : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>A pointer picture that replaces the mouse cursor.</summary>
 public class FollowCursor : Behaviour

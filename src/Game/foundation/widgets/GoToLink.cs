@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Opens a web address in the device's browser (bound to buttons).</summary>
 public class GoToLink : Behaviour

@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Keeps its object's screen position inside the screen, less the margins.</summary>
 public class KeepInScreen : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Keeps a 3-D object of the overlay camera behind an interface element.</summary>
 public class MirrorScreenSpacePosition : Behaviour

@@ -2,7 +2,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Services;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Radially filled slices stacked into a pie by running totals of proportions.</summary>
 public class PieChart : Behaviour

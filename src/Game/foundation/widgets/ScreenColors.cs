@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>The interface palette of the scenes: warm buttons, sea-blue chrome, rarity colours.</summary>
 public static class ScreenColors

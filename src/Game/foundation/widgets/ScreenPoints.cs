@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Rendering;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Screen points of world positions through the main camera.</summary>
 public static class ScreenPoints

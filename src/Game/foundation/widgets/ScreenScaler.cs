@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Shrinks its object a little on screens at least twice as tall as wide.</summary>
 public class ScreenScaler : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Scrolls its scroll view back to the top whenever it is shown.</summary>
 public class ScrollToTopOnEnable : Behaviour

@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Keeps its object only on the platform it is meant for; this edition is the Android one.</summary>
 public class ShowForPlatform : Behaviour

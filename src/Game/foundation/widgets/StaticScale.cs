@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Keeps its size while its parent (or grandparent) scales.</summary>
 public class StaticScale : Behaviour

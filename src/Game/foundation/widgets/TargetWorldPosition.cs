@@ -4,7 +4,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>
 /// Base of every interface button that floats above a thing in the world. It starts hidden; being

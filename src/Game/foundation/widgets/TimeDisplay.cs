@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Rendering;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>The device's local time on a 12-hour clock, with a picture for the time of day.</summary>
 public class TimeDisplay : Behaviour

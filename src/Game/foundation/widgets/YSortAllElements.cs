@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Core;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Widgets;
 
 /// <summary>Orders its children by world height, highest first, so lower ones draw on top.</summary>
 public class YSortAllElements : Behaviour

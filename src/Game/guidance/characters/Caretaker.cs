@@ -1,7 +1,7 @@
 using IsleAngler.Game.Foundation;
-using static IsleAngler.Game.Guidance.NPCDialog;
+using static IsleAngler.Game.Guidance.Dialog.NPCDialog;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Characters;
 
 /// <summary>The sanctuary keeper: offers a first pet, later explains pets and their treats.</summary>
 public class Caretaker : NPC

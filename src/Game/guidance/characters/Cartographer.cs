@@ -1,6 +1,6 @@
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Characters;
 
 /// <summary>Opens the location map straight away.</summary>
 public class Cartographer : NPC

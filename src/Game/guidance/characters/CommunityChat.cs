@@ -1,7 +1,7 @@
 using IsleAngler.Game.Foundation;
-using static IsleAngler.Game.Guidance.NPCDialog;
+using static IsleAngler.Game.Guidance.Dialog.NPCDialog;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Characters;
 
 /// <summary>Points the player to the community chat. Talking to it does nothing; a scene may open its line.</summary>
 public class CommunityChat : NPC

@@ -1,7 +1,7 @@
 using IsleAngler.Game.Foundation;
-using static IsleAngler.Game.Guidance.NPCDialog;
+using static IsleAngler.Game.Guidance.Dialog.NPCDialog;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Characters;
 
 /// <summary>A character with one line of its own and a goodbye.</summary>
 public class Flavor : NPC

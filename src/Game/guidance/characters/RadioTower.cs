@@ -1,6 +1,6 @@
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Characters;
 
 /// <summary>Opens the music picker.</summary>
 public class RadioTower : NPC

@@ -1,7 +1,7 @@
 using IsleAngler.Game.Foundation;
-using static IsleAngler.Game.Guidance.NPCDialog;
+using static IsleAngler.Game.Guidance.Dialog.NPCDialog;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Characters;
 
 /// <summary>The developers' stand-in, asking for a look at the store page.</summary>
 public class RateReview : NPC

@@ -1,7 +1,7 @@
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Characters;
 
 /// <summary>Opens the customisation screen, with the camera close on the player.</summary>
 public class Stylist : NPC

@@ -1,8 +1,8 @@
 using System.Globalization;
 using IsleAngler.Game.Foundation;
-using static IsleAngler.Game.Guidance.NPCDialog;
+using static IsleAngler.Game.Guidance.Dialog.NPCDialog;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Characters;
 
 /// <summary>The captain who takes the player out on the day's voyage and back home.</summary>
 public class VoyageCaptain : NPC

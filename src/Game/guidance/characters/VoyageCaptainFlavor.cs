@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Characters;
 
 /// <summary>The voyage captain's crew mate at home: a plain line, registered so the tutorial can send it away.</summary>
 public class VoyageCaptainFlavor : Flavor

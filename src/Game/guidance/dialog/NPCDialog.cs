@@ -1,6 +1,6 @@
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Dialog;
 
 /// <summary>One line a character says, with the answers the player can give, top to bottom.</summary>
 public sealed class NPCDialog

@@ -4,7 +4,7 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Dialog;
 
 /// <summary>
 /// The content of panel "npcDialog": the speaker's name, the typed line and, once it is shown, the

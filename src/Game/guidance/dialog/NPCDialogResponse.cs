@@ -3,9 +3,9 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Services;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
-using static IsleAngler.Game.Guidance.NPCDialog;
+using static IsleAngler.Game.Guidance.Dialog.NPCDialog;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Dialog;
 
 /// <summary>One answer button of the dialog panel; pressing it performs the answer's action.</summary>
 public class NPCDialogResponse : Behaviour

@@ -1,6 +1,5 @@
-using IsleAngler.Game.Home;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Dialog;
 
 /// <summary>A talking character's name and look.</summary>
 public sealed class NPCInfo

@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Scheduling;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Dialog;
 
 /// <summary>
 /// Reveals a label's text one character at a time. Characters are counted without the rich-text

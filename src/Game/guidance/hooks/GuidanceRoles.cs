@@ -1,6 +1,6 @@
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Hooks;
 
 // Systems the characters call that live in other parts of the game. Each is found in the scene
 // through SceneRole; while a scene holds none, the call is dropped (or answers as an empty manager).

@@ -2,10 +2,9 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Physics;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Foundation;
-using IsleAngler.Game.Home;
 using IsleAngler.Game.World;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Npc;
 
 /// <summary>
 /// Base of every talking character. Standing in its trigger volume shows the talk button above it;

@@ -4,7 +4,7 @@ using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Npc;
 
 /// <summary>The talk button floating above a character.</summary>
 public class NPCDialogButton : TargetWorldPosition

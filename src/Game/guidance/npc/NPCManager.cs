@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.Guidance;
+namespace IsleAngler.Game.Guidance.Npc;
 
 /// <summary>The registry of the home scene's special characters; each one writes itself in when created.</summary>
 [RunOrder(-50)]

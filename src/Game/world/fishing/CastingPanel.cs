@@ -5,7 +5,7 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Fishing;
 
 /// <summary>
 /// The aiming screen (panel "casting"): the finger drags an aim point over the water, an arc

@@ -7,7 +7,7 @@ using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Services;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Fishing;
 
 /// <summary>The catch card (panel "caughtFish"): name, fact, length, value and rarity of the fish on the stage.</summary>
 public class CaughtFishPanel : Singleton<CaughtFishPanel>

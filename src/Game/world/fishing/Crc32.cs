@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Fishing;
 
 /// <summary>The standard CRC-32 (reflected polynomial 0xEDB88320, as zlib computes it).</summary>
 public sealed class Crc32

@@ -6,7 +6,7 @@ using IsleAngler.Engine.Scheduling;
 using IsleAngler.Engine.Tweening;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Fishing;
 
 public partial class FishingManager
 {

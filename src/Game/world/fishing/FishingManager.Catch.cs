@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Tweening;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Fishing;
 
 public partial class FishingManager
 {

@@ -5,7 +5,7 @@ using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Services;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Fishing;
 
 /// <summary>
 /// The fishing loop of a scene: aim, cast, bite, reel, catch card, keep or release. Owns the bobber

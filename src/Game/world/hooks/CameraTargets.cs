@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The fishing loop's bobber, followed by the camera while casting.</summary>
 public interface IFishingBobber

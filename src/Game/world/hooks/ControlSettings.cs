@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The joystick style setting (implemented by the settings manager).</summary>
 public interface IControlTypeSetting

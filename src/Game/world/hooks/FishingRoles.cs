@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The fishing loop's registry of spawned fish, as the boat's tutorial hook needs it.</summary>
 public interface INearestFish

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The intro tutorial steps the walking, sailing and camera code reads.</summary>
 public static class IntroTutorialSteps

@@ -1,6 +1,6 @@
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The post-tutorial goal list as the boat screens need it (implemented by the goal manager).</summary>
 public interface IPostTutorialGoals

@@ -2,7 +2,7 @@ using System.Globalization;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Inventory;
 
 /// <summary>The coin value of the basket.</summary>
 public class FishValueDisplay : Behaviour

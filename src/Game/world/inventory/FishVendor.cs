@@ -1,8 +1,7 @@
 using IsleAngler.Game.Foundation;
-using IsleAngler.Game.Guidance;
-using static IsleAngler.Game.Guidance.NPCDialog;
+using static IsleAngler.Game.Guidance.Dialog.NPCDialog;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Inventory;
 
 /// <summary>The curator who buys the voyage catch, leaving the fish that active quests still want.</summary>
 public class FishVendor : NPC

@@ -2,7 +2,7 @@ using System.Globalization;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Inventory;
 
 /// <summary>How full the basket is: count / capacity, optionally after the basket icon.</summary>
 public class InventoryCapacityDisplay : Behaviour

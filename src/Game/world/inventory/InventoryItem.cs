@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Inventory;
 
 /// <summary>One kept fish: its species, its size and the coins it was worth when it was kept.</summary>
 public sealed class InventoryItem

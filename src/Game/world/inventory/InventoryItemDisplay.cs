@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Inventory;
 
 /// <summary>One slot of the basket grid, empty or holding a fish; also the enlarged copy on the selection card.</summary>
 public class InventoryItemDisplay : Behaviour

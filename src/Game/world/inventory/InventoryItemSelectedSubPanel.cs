@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Inventory;
 
 /// <summary>The selection card of the basket screen: the fish enlarged over its slot, its name, value and the action.</summary>
 public class InventoryItemSelectedSubPanel : Behaviour

@@ -4,7 +4,7 @@ using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Data;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Inventory;
 
 /// <summary>
 /// The catch basket of the current context: the voyage basket on a voyage, the expedition basket

@@ -4,7 +4,7 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Inventory;
 
 /// <summary>
 /// The basket screen ("inventory"): one slot per unit of capacity, four a row, the kept fish in the

@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Upgrades;
 
 /// <summary>The build or upgrade button of the boat screen; its price tag shows the next step's coins.</summary>
 public class BoatUpgradeButton : Behaviour

@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Upgrades;
 
 /// <summary>The price rows of one rarity: row i takes a boat from level i to i + 1 (row 0 builds it).</summary>
 public sealed class BoatUpgradeCosts

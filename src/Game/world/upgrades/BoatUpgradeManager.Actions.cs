@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Upgrades;
 
 public partial class BoatUpgradeManager
 {

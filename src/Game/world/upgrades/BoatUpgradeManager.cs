@@ -5,7 +5,7 @@ using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Data;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Upgrades;
 
 /// <summary>
 /// Owns the boat records: which boats are built and at what level, the cards held toward the next

@@ -3,7 +3,7 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Upgrades;
 
 /// <summary>
 /// The boat screen ("boatUpgrade"): browses the catalogue on the real boat at the dock, shows the

@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Upgrades;
 
 /// <summary>An attribute bar of the boat screen. It records its width and collapses both of its bars; it shows no level progress.</summary>
 public class BoatUpgradeProgressTracker : Behaviour

@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Upgrades;
 
 /// <summary>One stat row of the boat screen: the selected boat's value and what the next level adds.</summary>
 public class BoatUpgradeStatTracker : Behaviour

@@ -1,6 +1,6 @@
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World;
+namespace IsleAngler.Game.World.Fishing.Hooks;
 
 /// <summary>The sound-effect player (implemented by the scene's sound player).</summary>
 public interface ISoundEffects
