@@ -97,6 +97,28 @@ public class CastWindowTests : IDisposable
         Assert.True(_manager.IsCasting());
     }
 
+    [Theory]
+    [InlineData(false, 0f, -1f)]
+    [InlineData(true, 0f, 1f)]
+    public void While_aiming_the_player_turns_toward_the_arcs_end_away_from_the_origin(bool invert, float faceX, float faceZ)
+    {
+        Prefs.SetInt(FishingSettings.InvertCastingKey, invert ? 1 : 0);
+        var player = PlayerManager.GetPlayer();
+        var walking = player.gameObject.AddComponent<WalkingController>();
+        walking.enabled = false; // as while fishing: only the aim turns the character
+        walking.player = player;
+        player.walkingController = walking;
+        player.transform.position = new Vector3(40f, 0f, 30f);
+
+        _panel.casting = true;
+        _panel.currentWorldTouchPosition = player.transform.position + new Vector3(0f, 0f, -8f);
+        _host.Step(90);
+
+        Vector3 forward = player.transform.forward;
+        Assert.Equal(faceX, forward.X, 2);
+        Assert.Equal(faceZ, forward.Z, 2);
+    }
+
     public void Dispose()
     {
         _host.Dispose();

@@ -294,5 +294,19 @@ public class FishingRoundTests : IDisposable
         Assert.Equal(50f, d, 2);
     }
 
+    [Theory]
+    [InlineData(10.5f, true)]   // 13.2 away in space, deep below the boat
+    [InlineData(14f, false)]
+    public void Finding_a_fish_from_the_boat_counts_the_flat_distance_like_the_nearest_fish_rule(float flat, bool completes)
+    {
+        _f.WaitForFlyIn();
+        _f.ClearWater();
+        _f.Fakes.TutorialStep = IntroTutorialSteps.FindFish;
+        Vector3 boat = BoatManager.GetBoat().transform.position;
+        _f.Spawn("Catfish", new Vector3(boat.X + flat, -8f, boat.Z));
+        _f.StepSeconds(0.1f);
+        Assert.Equal(completes, _f.Fakes.Calls.Contains($"tutorial {IntroTutorialSteps.FindFish}"));
+    }
+
     public void Dispose() => _f.Dispose();
 }

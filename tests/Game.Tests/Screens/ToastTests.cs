@@ -64,6 +64,23 @@ public class ToastTests
     }
 
     [Fact]
+    public void ClearingDuringTheFadeInLeavesNothingOnScreen()
+    {
+        using var world = new ScreensWorld();
+        world.Step();
+        NotificationManager.QueueQuestNotification();
+        world.Step();
+        world.StepSeconds(0.1f);
+        var group = NotificationManager.Instance.notificationGroup;
+        Assert.InRange(group.alpha, 0.01f, 0.99f);
+
+        NotificationManager.HideAndClearNotifications();
+        world.StepSeconds(1f);
+        Assert.Equal(0f, group.alpha);
+        Assert.False(NotificationManager.IsShowingNotification());
+    }
+
+    [Fact]
     public void ClearingWhileNothingShowsKeepsTheQueue()
     {
         using var world = new ScreensWorld();

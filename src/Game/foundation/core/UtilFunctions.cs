@@ -28,9 +28,15 @@ public static class UtilFunctions
         return Grouped(n, 0);
     }
 
-    // The runtime's "N" format rounds halves to even; prices and coins round halves away from zero.
-    static string Grouped(double v, int decimals) =>
-        Math.Round(v, decimals, MidpointRounding.AwayFromZero).ToString("N" + decimals, CultureInfo.InvariantCulture);
+    // Halves round away from zero on the decimal the player reads: 1005 / 1000 is 1.00499... in binary
+    // but reads 1.005, so it shows 1.01. Values too large for a decimal round as doubles.
+    static string Grouped(double v, int decimals)
+    {
+        var inv = CultureInfo.InvariantCulture;
+        if (decimal.TryParse(v.ToString("R", inv), NumberStyles.Float, inv, out decimal d))
+            return Math.Round(d, decimals, MidpointRounding.AwayFromZero).ToString("N" + decimals, inv);
+        return Math.Round(v, decimals, MidpointRounding.AwayFromZero).ToString("N" + decimals, inv);
+    }
 
     /// <summary>Hours (not padded), minutes and seconds: 3725 → "1:02:05".</summary>
     public static string FormatTime(long seconds)

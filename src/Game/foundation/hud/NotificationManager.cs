@@ -73,6 +73,8 @@ public class NotificationManager : Singleton<NotificationManager>
             showingNotification = false;
             return;
         }
+        // a fade-in still running would pull the toast back up
+        Tweens.Kill(TweenId);
         var group = notificationGroup;
         Tween.To(() => group.alpha, v => group.alpha = v, 0f, seconds).SetId(TweenId)
             .OnComplete(() => showingNotification = false);

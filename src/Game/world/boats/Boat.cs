@@ -91,8 +91,9 @@ public class Boat : Behaviour, ICastingBoat
 
         if (IntroTutorial.GetCurrentTutorialStep() == IntroTutorialSteps.FindFish)
         {
-            var fish = WorldRoles.NearestFish(position);
-            if (fish != null && Vector3.Distance(fish.position, position) < 12f)
+            // the same flat distance the nearest-fish rule measures
+            var fish = WorldRoles.NearestFish(position, out float distance);
+            if (fish != null && distance < 12f)
                 IntroTutorial.CompleteTutorialStep(IntroTutorialSteps.FindFish);
         }
 

@@ -90,7 +90,9 @@ public class CastingPanel : Singleton<CastingPanel>
             {
                 Vector3 end = DrawArc(source);
                 ShowPreview(true);
-                FishingManager.ThePlayer?.walkingController?.SetRotation(end);
+                // the controller wants a direction: from where the player stands to the arc's end
+                var player = FishingManager.ThePlayer;
+                if (player != null) player.walkingController?.SetRotation(end - player.transform.position);
             }
             else ShowPreview(false);
         }

@@ -92,7 +92,7 @@ public partial class FishingManager : Singleton<FishingManager>, IFishingBobber,
         return best;
     }
 
-    Transform INearestFish.GetNearestFish(Vector3 position) => GetNearestFish(position, out _)?.transform;
+    Transform INearestFish.GetNearestFish(Vector3 position, out float distance) => GetNearestFish(position, out distance)?.transform;
 
     public Transform GetBobber() => bobber != null ? bobber.transform : null;
 
