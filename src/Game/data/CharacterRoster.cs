@@ -32,6 +32,8 @@ public static class CharacterRoster
     public static NPCInfo Caretaker => Info("饲养员·阿花", "", "Green", "Khaki", "GirlBun", "Brown", "Skin3");
     public static NPCInfo Cartographer => Info("制图师·墨叔", "", "Purple", "Black", "BoyPlain", "White", "Skin5");
     public static NPCInfo Shipwright => Info("船匠·老铁", "Bandana", "Blue", "Brown", "BoyPlain", "BrownDark", "Skin5");
+    public static NPCInfo RateReview => Info("开发者·小鱼", "Beanie", "Teal", "Navy", "GirlBun", "Black", "Skin1");
+    public static NPCInfo CommunityChat => Info("群主·阿乐", "", "Yellow", "Gray", "BoyPlain", "Brown", "Skin3");
     public static NPCInfo VoyageCaptain => Info("船长·海伯", "CaptainHat", "Navy", "White", "BoyPlain", "Gray", "Skin4");
 
     /// <summary>The captain's deckhand, who waits on the home island.</summary>

@@ -26,6 +26,11 @@ public static class HomeCharacters
         CharacterKit.Place<Stylist>(CharacterRoster.Stylist, Ground(-1.5f, 14.5f), 180f, TalkIcons.Shirt);
         CharacterKit.Place<Caretaker>(CharacterRoster.Caretaker, Ground(-10f, 0.5f), 120f, TalkIcons.Paw);
 
+        // the developers' stand-in and the community host wait on the lawn between the paths
+        CharacterKit.Place<RateReview>(CharacterRoster.RateReview, Ground(4.8f, 2.8f), 250f, TalkIcons.Talk);
+        var chat = CharacterKit.Place<CommunityChat>(CharacterRoster.CommunityChat, Ground(1.5f, 7.5f), 200f, TalkIcons.Talk);
+        chat.gameObject.AddComponent<CommunityChatLine>().chat = chat;
+
         // the captain waits at the end of the dock, his deckhand halfway along it
         var deck = HomeIsland.DockDeckHeight;
         CharacterKit.Place<VoyageCaptain>(CharacterRoster.VoyageCaptain, new Vector3(dockX + HomeIsland.DockLength - 1f, deck, dockZ + 0.3f), 270f);

@@ -1,5 +1,6 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
+using IsleAngler.Game.World.Upgrades;
 
 namespace IsleAngler.Game.Scenes;
 
@@ -20,7 +21,12 @@ public static class SceneKit
         AddOwn<GameContextSwitcher>(nameof(GameContextSwitcher));
         var overlay = TransitionOverlayBuilder.Build(startCovered);
         AddOwn<GameContextHeartbeat>(nameof(GameContextHeartbeat));
-        if (gameplay) ScreensKit.AddGameplayScreens(PanelSwitcherObjectName);
+        if (gameplay)
+        {
+            ScreensKit.AddGameplayScreens(PanelSwitcherObjectName);
+            // any gameplay scene can grant a boat card (chests, offers), so each keeps the boat records
+            AddOwn<BoatUpgradeManager>(nameof(BoatUpgradeManager));
+        }
         else ScreensKit.AddPanelScreens(PanelSwitcherObjectName);
         return overlay;
     }

@@ -48,9 +48,7 @@ public sealed class WorldRig
 
         new GameObject(nameof(PlayerManager)).AddComponent<PlayerManager>().player = rig.player;
         new GameObject(nameof(BoatManager)).AddComponent<BoatManager>().boat = rig.boat;
-        var upgrades = new GameObject(nameof(BoatUpgradeManager)).AddComponent<BoatUpgradeManager>();
-        upgrades.boat = rig.boat;
-        upgrades.boatDataList = BoatCatalogue.Create();
+        // the boat records come with the gameplay basics and find this boat when they wake
         return rig;
     }
 

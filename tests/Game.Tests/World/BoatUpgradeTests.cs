@@ -247,6 +247,18 @@ public sealed class BoatUpgradeTests : IDisposable
     }
 
     [Fact]
+    public void ACardWonInTheShopIsRecordedForTheBoatScreen()
+    {
+        int before = Record("Canoe").cards;
+        GameContextSwitcher.SetShop();
+        _game.StepUntilScene("Shop");
+        Manager.IncrementBoatCard("Canoe", 2);
+        GameContextSwitcher.SetHome(HomeSpawn.Shop, false);
+        _game.StepUntilScene("Home");
+        Assert.Equal(before + 2, Record("Canoe").cards);
+    }
+
+    [Fact]
     public void AnOldSaveSailingAnUnbuiltBoatStartsOnABuiltOne()
     {
         Record("Dinghy").level = 2;
