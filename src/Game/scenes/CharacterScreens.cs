@@ -1,3 +1,4 @@
+using IsleAngler.Game.Data;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Game.Foundation;
@@ -14,7 +15,7 @@ public static class CharacterScreens
     public static void Add()
     {
         new GameObject(nameof(NPCManager)).AddComponent<NPCManager>();
-        new GameObject(nameof(InventoryManager)).AddComponent<InventoryManager>();
+        SceneKit.AddOwn<InventoryManager>(nameof(InventoryManager), inventory => inventory.allFish = FishCatalogue.AllFish);
 
         var switcher = EngineObject.FindObjectOfType<UIPanelSwitcher>(true);
         if (switcher == null) return;

@@ -1,3 +1,4 @@
+using IsleAngler.Game.Data;
 using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World.Upgrades;
@@ -13,6 +14,17 @@ public static class SceneKit
     /// <summary>A component on an object of its own (a singleton's loser destroys its whole object).</summary>
     public static T AddOwn<T>(string objectName) where T : Component, new() => new GameObject(objectName).AddComponent<T>();
 
+    /// <summary>A component on an object of its own, given its tables before its creation step reads them.</summary>
+    public static T AddOwn<T>(string objectName, Action<T> configure) where T : Component, new()
+    {
+        var go = new GameObject(objectName);
+        go.SetActive(false);
+        var component = go.AddComponent<T>();
+        configure(component);
+        go.SetActive(true);
+        return component;
+    }
+
     /// <summary>What every scene carries: its switcher, the transition curtain, the heartbeat and the panel holder.</summary>
     public static SceneTransitionOverlay AddSceneBasics(bool startCovered) => AddSceneBasics(startCovered, gameplay: false);
 
@@ -25,10 +37,21 @@ public static class SceneKit
         {
             ScreensKit.AddGameplayScreens(PanelSwitcherObjectName);
             // any gameplay scene can grant a boat card (chests, offers), so each keeps the boat records
-            AddOwn<BoatUpgradeManager>(nameof(BoatUpgradeManager));
+            AddOwn<BoatUpgradeManager>(nameof(BoatUpgradeManager), GiveBoatTables);
         }
         else ScreensKit.AddPanelScreens(PanelSwitcherObjectName);
         return overlay;
+    }
+
+    static void GiveBoatTables(BoatUpgradeManager upgrades)
+    {
+        upgrades.boatDataList = BoatCatalogue.Create();
+        upgrades.commonUpgradeCosts = BoatUpgradeCostTables.Common();
+        upgrades.uncommonUpgradeCosts = BoatUpgradeCostTables.Uncommon();
+        upgrades.rareUpgradeCosts = BoatUpgradeCostTables.Rare();
+        upgrades.epicUpgradeCosts = BoatUpgradeCostTables.Epic();
+        upgrades.legendaryUpgradeCosts = BoatUpgradeCostTables.Legendary();
+        upgrades.masterworkUpgradeCosts = BoatUpgradeCostTables.Masterwork();
     }
 
     /// <summary>A gameplay scene opens covered, so that its switcher can uncover it.</summary>

@@ -1,4 +1,5 @@
 using IsleAngler.Engine.Interface;
+using IsleAngler.Engine.Rendering;
 
 namespace IsleAngler.Game.Foundation.Hud;
 
@@ -37,4 +38,10 @@ public interface IReputationWallet
     void IncrementReputation(int amount, float delay);
     /// <summary>The weekly track's HUD button, when the scene shows one.</summary>
     RectTransform ReputationHudTarget { get; }
+}
+
+/// <summary>A talking character: it takes the talk button the HUD makes for it and links it to itself.</summary>
+public interface ITalkingCharacter
+{
+    void LinkDialogButton(TargetWorldPosition button, Sprite icon);
 }

@@ -13,7 +13,7 @@ namespace IsleAngler.Game.Guidance.Npc;
 /// </summary>
 // after the HUD, the registry and the player manager, which the creation step reaches
 [RunOrder(50)]
-public class NPC : Behaviour, ITriggerEnterHandler, ITriggerExitHandler
+public class NPC : Behaviour, ITriggerEnterHandler, ITriggerExitHandler, ITalkingCharacter
 {
     public const string PlayerObjectName = "Player";
 
@@ -36,6 +36,14 @@ public class NPC : Behaviour, ITriggerEnterHandler, ITriggerExitHandler
         if (characterCustomizaton != null) characterCustomizaton.Set(npcInfo?.characterCustomization);
         _teleportSource = BoatManager.Instance;
         if (_teleportSource != null) _teleportSource.OnTeleport += OnTeleport;
+    }
+
+    void ITalkingCharacter.LinkDialogButton(TargetWorldPosition button, Sprite sprite)
+    {
+        if (button is not NPCDialogButton talk) return;
+        talk.npc = this;
+        npcDialogButton = talk;
+        talk.SetIcon(sprite);
     }
 
     protected override void OnDestroy()

@@ -3,7 +3,6 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Art;
-using IsleAngler.Game.Data;
 using IsleAngler.Game.World;
 
 namespace IsleAngler.Game.Home.Looks;

@@ -1,7 +1,6 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Storage;
-using IsleAngler.Game.Data;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.World.Inventory;
@@ -31,7 +30,7 @@ public class InventoryManager : Singleton<InventoryManager>, IExpeditionBasket
     {
         base.Awake();
         if (!IsInstance) return;
-        allFish ??= FishCatalogue.AllFish;
+        allFish ??= new FishDataList();
         Load();
     }
 

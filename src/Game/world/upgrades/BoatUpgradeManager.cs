@@ -2,7 +2,6 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Storage;
-using IsleAngler.Game.Data;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.World.Upgrades;
@@ -54,13 +53,7 @@ public partial class BoatUpgradeManager : Singleton<BoatUpgradeManager>
     {
         base.Awake();
         if (!IsInstance) return;
-        boatDataList ??= BoatCatalogue.Create();
-        commonUpgradeCosts ??= BoatUpgradeCostTables.Common();
-        uncommonUpgradeCosts ??= BoatUpgradeCostTables.Uncommon();
-        rareUpgradeCosts ??= BoatUpgradeCostTables.Rare();
-        epicUpgradeCosts ??= BoatUpgradeCostTables.Epic();
-        legendaryUpgradeCosts ??= BoatUpgradeCostTables.Legendary();
-        masterworkUpgradeCosts ??= BoatUpgradeCostTables.Masterwork();
+        boatDataList ??= new BoatDataList();
         boat ??= FindObjectOfType<Boat>(true);
         Load();
         var raft = GetBoatUpgradeData(StartingBoatId);

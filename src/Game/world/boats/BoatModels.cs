@@ -2,10 +2,10 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
-using IsleAngler.Game.World;
+using IsleAngler.Game.Art;
 using static IsleAngler.Game.Art.HullShapes;
 
-namespace IsleAngler.Game.Art;
+namespace IsleAngler.Game.World.Boats;
 
 /// <summary>One procedurally built model per catalogue boat, each with its own hull and sails.</summary>
 public static class BoatModels

@@ -2,9 +2,9 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
-using IsleAngler.Game.World;
+using IsleAngler.Game.Art;
 
-namespace IsleAngler.Game.Art;
+namespace IsleAngler.Game.World.Fishes;
 
 /// <summary>
 /// Builds the live fish of a species: a head that swims, a dark silhouette of blobs and a coloured

@@ -1,7 +1,7 @@
 using IsleAngler.Game.Foundation;
 using static IsleAngler.Game.Guidance.Dialog.NPCDialog;
 
-namespace IsleAngler.Game.World.Inventory;
+namespace IsleAngler.Game.Guidance.Characters;
 
 /// <summary>The curator who buys the voyage catch, leaving the fish that active quests still want.</summary>
 public class FishVendor : NPC

@@ -1,7 +1,6 @@
 using IsleAngler.Engine.Maths;
-using IsleAngler.Game.Art;
 
-namespace IsleAngler.Game.Data;
+namespace IsleAngler.Game.Art;
 
 /// <summary>
 /// The colours the look ids stand for on the shared character model, until the look catalogue gives

@@ -2,7 +2,7 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Art;
 
-namespace IsleAngler.Engine.Tests.Interface;
+namespace IsleAngler.Game.Tests.Screens;
 
 public class GameSpritesTests
 {

@@ -2,9 +2,9 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
-using IsleAngler.Game.World;
+using IsleAngler.Game.Art;
 
-namespace IsleAngler.Game.Art;
+namespace IsleAngler.Game.World.Boats;
 
 /// <summary>
 /// Draws every live wake foam blob of the scene as one mesh, rebuilt each frame from the blobs'
