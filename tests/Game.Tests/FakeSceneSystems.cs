@@ -45,7 +45,7 @@ public sealed class FakeSceneSystems : Behaviour,
     public int CurrentTutorialStep => IntroStep;
     public void CompleteTutorialStep(int step) => Calls.Add("complete " + step);
     public int CurrentVeskTutorialStep => GuidedStep;
-    public int GetTotalFishValue() => FishValue;
+    public long GetTotalFishValue() => FishValue;
     void IExpeditionCompletePanel.Play() => Calls.Add("play expeditionComplete");
     public long GetTotalQueuedIdleEarnings() => IdleEarnings;
     public float GetQueuedIdleSeconds() => IdleSeconds;

@@ -41,8 +41,14 @@ public static class HomeIsland
 
         var boatAt = new Vector3(dockStart.X + DockLength - 1.8f, BoatPhysics.WaterLine, dockStart.Z - DockWidth * 0.5f - 1.05f);
         Vector3 playerAt = spawnDefault.position + Vector3.UnitY * 0.5f;
-        return WorldRig.Build(playerAt, 0f, boatAt, 90f, spawnDefault, spawnShop, sky.sharedMaterial);
+        var rig = WorldRig.Build(playerAt, 0f, boatAt, 90f, spawnDefault, spawnShop, sky.sharedMaterial);
+        // on foot the player stays within the island's reach, whose farthest point is the dock's end
+        rig.player.worldSize = WalkLimit(dockStart);
+        return rig;
     }
+
+    /// <summary>Half-size of the square the player walks in: out to the end of the dock and a step beyond.</summary>
+    public static float WalkLimit(Vector3 dockStart) => dockStart.X + DockLength + 1f;
 
     static void Ground()
     {

@@ -3,7 +3,7 @@ namespace IsleAngler.Game.Foundation.Hooks;
 /// <summary>The catch basket: coin value of the fish brought home.</summary>
 public interface IExpeditionBasket
 {
-    int GetTotalFishValue();
+    long GetTotalFishValue();
 }
 
 /// <summary>The trip summary shown on arriving home with a catch.</summary>

@@ -4,10 +4,29 @@ namespace IsleAngler.Game.Foundation.Panels;
 public class DefaultPanel : Singleton<DefaultPanel>
 {
     const int CastButton = 14;
+    const string CastingPanelID = "casting";
+
+    /// <summary>Offered only in scenes that carry the fishing loop (its aiming panel).</summary>
+    public Engine.Core.GameObject castButton;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (castButton != null) castButton.SetActive(SceneHasFishing());
+    }
+
+    static bool SceneHasFishing() => UIPanelSwitcher.Instance?.panelLookup.ContainsKey(CastingPanelID) == true;
 
     /// <summary>The cast button: hands over to the fishing view, then shows the aiming panel.</summary>
     public void TriggerCast()
     {
+        // the button is offered only where the fishing loop runs; a press anywhere else would hide
+        // every panel and wait for an aiming screen that never comes
+        if (!SceneHasFishing())
+        {
+            Engine.Services.Log.Warning("the cast button was pressed in a scene without fishing; ignored");
+            return;
+        }
         var player = SceneRole.Find<ICastingPlayer>();
         if (player != null && player.IsInBoatTransition) return;
         if (player != null && player.IsInBoat) SceneRole.Find<ICastingBoat>()?.SetFishing(true);
@@ -21,5 +40,5 @@ public class DefaultPanel : Singleton<DefaultPanel>
         IntroTutorial.CompleteTutorialStep(CastButton);
     }
 
-    public void SetCastingUI() => UIPanelSwitcher.Instance?.SetPanel("casting", UIPanel.TransitionType.Pop);
+    public void SetCastingUI() => UIPanelSwitcher.Instance?.SetPanel(CastingPanelID, UIPanel.TransitionType.Pop);
 }

@@ -27,6 +27,7 @@ public static class PanelBuilders
         var cast = InterfaceBuild.RaisedButton(panel.transform, "CastButton", new Vector2(0.5f, 0f), new Vector2(0f, 150f),
             new Vector2(360f, 150f), "抛竿", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
         cast.button.onClick.AddListener(logic.TriggerCast);
+        logic.castButton = cast.button.gameObject;
         return panel;
     }
 

@@ -64,6 +64,13 @@ public class UIPanelSwitcher : Singleton<UIPanelSwitcher>, IPanelSwitcher
 
         if (panelLookup.TryGetValue(panelID, out var panel)) SetPanel(panel, transitionType);
         else if (panelID == "") HideAll();
+        else
+        {
+            Log.Error($"no panel \"{panelID}\" in this scene");
+            // an unknown id must not strand the player with no panel at all
+            if (GetCurrentPanelID() == "" && panelLookup.TryGetValue(DefaultPanelID, out var fallback))
+                SetPanel(fallback, UIPanel.TransitionType.Immediate);
+        }
 
         if (panelID == "map")
         {

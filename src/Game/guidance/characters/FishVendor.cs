@@ -18,7 +18,7 @@ public class FishVendor : NPC
     public void TriggerNextDialog(bool immediate) =>
         Say(BuildDialog(GameContext.CurrentContext, InventoryManager.GetTotalNonQuestFishValue()), immediate);
 
-    public static NPCDialog BuildDialog(ContextType context, int nonQuestValue)
+    public static NPCDialog BuildDialog(ContextType context, long nonQuestValue)
     {
         if (context != ContextType.Voyage)
             return new NPCDialog(HomeText, new Response("没问题！", ResponseAction.Goodbye, ButtonColors.ButtonType.Secondary));

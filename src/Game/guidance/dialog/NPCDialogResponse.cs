@@ -109,7 +109,7 @@ public class NPCDialogResponse : Behaviour
     }
 
     // the coins fly from the button to the balance, which is credited at once
-    void Sell(int coins) => HUD.SpawnFloatingCoinGainCanvas(transform.position, coins);
+    void Sell(long coins) => HUD.SpawnFloatingCoinGainCanvas(transform.position, coins);
 
     static void Adopt(string petId)
     {

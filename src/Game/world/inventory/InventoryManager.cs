@@ -133,23 +133,24 @@ public class InventoryManager : Singleton<InventoryManager>, IExpeditionBasket
 
     public static bool IsInventoryFull() => GetInventoryItemCount() >= GetInventoryCapacity();
 
-    public static int GetTotalFishValue()
+    /// <summary>Summed in 64 bits: a few large fish pass the 32-bit range.</summary>
+    public static long GetTotalFishValue()
     {
-        int sum = 0;
+        long sum = 0;
         foreach (var i in GetInventoryItems())
             if (i.inventoryItemType == InventoryItem.InventoryItemType.Fish) sum += i.fishValue;
         return sum;
     }
 
-    public static int GetTotalNonQuestFishValue()
+    public static long GetTotalNonQuestFishValue()
     {
-        int sum = 0;
+        long sum = 0;
         foreach (var i in GetInventoryItems())
             if (i.inventoryItemType == InventoryItem.InventoryItemType.Fish && !InventoryRoles.HasActiveQuestForFish(i.id)) sum += i.fishValue;
         return sum;
     }
 
-    int IExpeditionBasket.GetTotalFishValue() => GetTotalFishValue();
+    long IExpeditionBasket.GetTotalFishValue() => GetTotalFishValue();
 
     // ---- what the screen shows of an item ----
 

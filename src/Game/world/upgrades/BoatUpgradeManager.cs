@@ -78,19 +78,31 @@ public partial class BoatUpgradeManager : Singleton<BoatUpgradeManager>
             activeBoatId = SaveManager.GetString(ActiveBoatIdKey);
             // an older save may name a boat that was only browsed, never built
             if (GetBoatUpgradeData(activeBoatId)?.IsUnlocked() != true || GetBoatData(activeBoatId) == null)
-                activeBoatId = FirstBuiltBoatId() ?? activeBoatId;
+            {
+                string built = FirstBuiltBoatId();
+                if (built != null) activeBoatId = built;
+                else
+                {
+                    // without any built boat the basket would hold nothing at all
+                    Engine.Services.Log.Warning($"the active boat \"{Engine.Services.Log.Stored(activeBoatId)}\" is not a built boat and none is built; the starting boat is built again");
+                    BuildStartingBoat();
+                }
+            }
         }
-        else if (boatDataList.boatDatas.Count > 0)
-        {
-            // first start: the starting boat is built (a stored list in another order must not build a different one)
-            activeBoatId = boatDataList.boatDatas[0].boatId;
-            var first = GetBoatUpgradeData(activeBoatId);
-            first.level = 1;
-            first.cards = 1;
-            Save();
-        }
+        else if (boatDataList.boatDatas.Count > 0) BuildStartingBoat();
         boat?.SetActiveBoatId(activeBoatId);
         selectedBoatId = activeBoatId;
+    }
+
+    /// <summary>First start: the starting boat is built (a stored list in another order must not build a different one).</summary>
+    void BuildStartingBoat()
+    {
+        if (boatDataList.boatDatas.Count == 0) return;
+        activeBoatId = boatDataList.boatDatas[0].boatId;
+        var first = GetBoatUpgradeData(activeBoatId);
+        first.level = Math.Max(1, first.level);
+        first.cards = Math.Max(1, first.cards);
+        Save();
     }
 
     string FirstBuiltBoatId()
