@@ -18,23 +18,28 @@ internal sealed class DesktopHost
     public const int DefaultHeight = 960;
     public const string Title = "Isle Angler";
 
+    /// <summary>Exit code of a run whose progress could not all be saved.</summary>
+    public const int NotSaved = 3;
+
     readonly DesktopOptions _options;
     readonly string _dataDir;
+    readonly ScriptedInput _script;
     volatile bool _quitRequested;
 
-    public DesktopHost(DesktopOptions options, string dataDir)
+    public DesktopHost(Startup.Checked start)
     {
-        _options = options;
-        _dataDir = dataDir;
+        _options = start.Options;
+        _dataDir = start.DataDir;
+        _script = start.Script;
     }
 
     public int Run()
     {
-        ScriptedInput script = null;
-        if (_options.InputScript != null) script = ScriptedInput.Parse(File.ReadLines(_options.InputScript));
-
+        var script = _script;
         using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        // a closed terminal ends the game like a kill: save, then exit
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -49,6 +54,7 @@ internal sealed class DesktopHost
         var stats = _options.StatsFile != null ? new FrameStats() : null;
         int frames = 0;
         bool clean = false;
+        int exitCode = 0;
         try
         {
             World.Reset();
@@ -62,6 +68,9 @@ internal sealed class DesktopHost
             IsleAngler.Engine.Audio.Audio.Init();
             Log.Info($"audio: {IsleAngler.Engine.Audio.Audio.BackendName}");
 
+            // a script replays exactly only when every draw comes out the same
+            int? seed = _options.Seed ?? (script != null ? DesktopOptions.ScriptSeed : null);
+            if (seed.HasValue) IsleAngler.Engine.Maths.EngineRandom.InitState(seed.Value);
             StoreHookup.Open(_dataDir);
             GameLoop.Render += renderer.RenderFrame;
 
@@ -118,15 +127,29 @@ internal sealed class DesktopHost
         {
             // save first: a failing screenshot must not cost the player's progress; after a crash
             // the frame in progress is not committed (the store keeps the last whole frame)
-            if (clean) StoreHookup.Close();
-            if (_options.Screenshot != null) SaveScreenshot(renderer, _options.Screenshot);
-            if (stats != null) stats.Write(_options.StatsFile);
+            if (clean && !StoreHookup.Close())
+            {
+                Log.Error("the progress of this run could not be saved");
+                exitCode = NotSaved;
+            }
+            if (_options.Screenshot != null && !SaveScreenshot(renderer, _options.Screenshot)) exitCode = Math.Max(exitCode, 1);
+            if (stats != null) WriteStats(stats, _options.StatsFile, ref exitCode);
             GameLoop.Render -= renderer.RenderFrame;
             IsleAngler.Engine.Audio.Audio.Shutdown();
             renderer.Dispose();
             Raylib.CloseWindow();
         }
-        return 0;
+        return exitCode;
+    }
+
+    static void WriteStats(FrameStats stats, string path, ref int exitCode)
+    {
+        try { stats.Write(path); }
+        catch (Exception e)
+        {
+            Log.Exception(e, "writing the frame statistics");
+            exitCode = Math.Max(exitCode, 1);
+        }
     }
 
     void OnSignal(PosixSignalContext context)
@@ -142,14 +165,16 @@ internal sealed class DesktopHost
         while (clock.Elapsed.TotalSeconds < until) Thread.SpinWait(50);
     }
 
-    static void SaveScreenshot(RaylibRenderer renderer, string path)
+    static bool SaveScreenshot(RaylibRenderer renderer, string path)
     {
         try
         {
             string dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            if (!renderer.SaveScreenshot(path)) Log.Error($"could not write the screenshot {path}");
+            if (renderer.SaveScreenshot(path)) return true;
+            Log.Error($"could not write the screenshot {path}");
         }
         catch (Exception e) { Log.Exception(e, "saving the screenshot"); }
+        return false;
     }
 }

@@ -11,38 +11,53 @@ public sealed class DesktopOptions
     public string InputScript;
     public bool Dev;
     public string StatsFile;
+    /// <summary>Seed of the engine's shared random generator; a scripted run without one uses <see cref="ScriptSeed"/>.</summary>
+    public int? Seed;
     /// <summary>Hidden: start in a registered scene instead of the first one.</summary>
     public string Scene;
 
+    /// <summary>What a scripted run seeds the shared generator with, so a script plays the same way every time.</summary>
+    public const int ScriptSeed = 1;
+
+    /// <summary>Reads the options; a bad one throws <see cref="ArgumentException"/> with one line saying what is wrong.</summary>
     public static DesktopOptions Parse(string[] args)
     {
         var o = new DesktopOptions();
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
-            string Value()
+            string Value(string what)
             {
-                if (i + 1 >= args.Length) throw new ArgumentException($"{a} needs a value");
-                return args[++i];
+                if (i + 1 >= args.Length) throw new ArgumentException($"{a} needs {what}");
+                string v = args[++i];
+                if (string.IsNullOrWhiteSpace(v)) throw new ArgumentException($"{a} needs {what}, not an empty text");
+                return v;
+            }
+            int Whole(string what, int min)
+            {
+                string v = Value(what);
+                if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) || n < min)
+                    throw new ArgumentException($"{a} needs {what}, not '{v}'");
+                return n;
             }
             switch (a)
             {
-                case "--data-dir": o.DataDir = Value(); break;
-                case "--frames":
-                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out o.Frames) || o.Frames < 0)
-                        throw new ArgumentException("--frames needs a whole number of frames");
-                    break;
-                case "--screenshot": o.Screenshot = Value(); break;
-                case "--input-script": o.InputScript = Value(); break;
+                case "--data-dir": o.DataDir = Value("a folder"); break;
+                case "--frames": o.Frames = Whole("a whole number of frames (0 or more)", 0); break;
+                case "--screenshot": o.Screenshot = Value("a .png file"); break;
+                case "--input-script": o.InputScript = Value("a script file"); break;
                 case "--dev": o.Dev = true; break;
-                case "--stats": o.StatsFile = Value(); break;
-                case "--scene": o.Scene = Value(); break;
+                case "--stats": o.StatsFile = Value("a file"); break;
+                case "--seed": o.Seed = Whole("a whole number", int.MinValue); break;
+                case "--scene": o.Scene = Value("a scene name"); break;
                 default: throw new ArgumentException($"unknown option '{a}'");
             }
         }
+        if (o.Screenshot != null && !o.Screenshot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new ArgumentException($"--screenshot needs a .png file, not '{o.Screenshot}'");
         return o;
     }
 
     public const string Usage =
-        "usage: IsleAngler [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--input-script FILE] [--dev] [--stats FILE] [--scene Temp0..Temp6]";
+        "usage: IsleAngler [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--input-script FILE] [--seed N] [--dev] [--stats FILE] [--scene Temp0..Temp6]";
 }

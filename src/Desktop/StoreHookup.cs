@@ -12,6 +12,6 @@ internal static class StoreHookup
     public static void Open(string dataFolder) => Prefs.OpenFile(dataFolder);
 
     /// <summary>Commits what the last frame wrote and closes the store (clean exits only: after a crash
-    /// the frame in progress stays uncommitted).</summary>
-    public static void Close() => Prefs.Close();
+    /// the frame in progress stays uncommitted). False when not everything reached the file.</summary>
+    public static bool Close() => Prefs.Close();
 }

@@ -46,7 +46,11 @@ public sealed class ScriptedInput : IInputSource
         foreach (var k in _held) into.KeysHeld.Add(k);
     }
 
-    /// <summary>Parses a script file; unknown lines are reported with their number.</summary>
+    /// <summary>
+    /// Parses a script. A line that can't be played throws <see cref="FormatException"/> naming its
+    /// number and what is wrong: negative frames, missing or extra words, coordinates that are not
+    /// finite numbers and key names that are not names are all refused.
+    /// </summary>
     public static ScriptedInput Parse(IEnumerable<string> lines)
     {
         var s = new ScriptedInput();
@@ -57,22 +61,60 @@ public sealed class ScriptedInput : IInputSource
             string line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             var p = line.Split((char[])null, StringSplitOptions.RemoveEmptyEntries);
-            if (p.Length < 2 || !int.TryParse(p[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int frame))
-                throw new FormatException($"input script line {n}: '{line}'");
-            Vector2 Pos() => p.Length >= 4
-                ? new Vector2(float.Parse(p[2], CultureInfo.InvariantCulture), float.Parse(p[3], CultureInfo.InvariantCulture))
-                : throw new FormatException($"input script line {n}: position expected");
+            FormatException Bad(string what) => new($"line {n}: {what} in '{Shorten(line)}'");
+            if (!int.TryParse(p[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int frame))
+                throw Bad($"the frame '{Shorten(p[0])}' is not a whole number");
+            if (frame < 0) throw Bad("the frame is negative");
+            if (p.Length < 2) throw Bad("an event (tap, down, move, up, key, wheel) is missing");
+            void Words(int count, string what)
+            {
+                if (p.Length < count) throw Bad(what + " is missing");
+                if (p.Length > count) throw Bad($"unexpected '{Shorten(p[count])}' after the event");
+            }
+            float Number(int i)
+            {
+                if (!float.TryParse(p[i], NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
+                    throw Bad($"'{Shorten(p[i])}' is not a finite number");
+                return v;
+            }
+            Vector2 Pos()
+            {
+                Words(4, "a position (x y)");
+                return new Vector2(Number(2), Number(3));
+            }
             switch (p[1])
             {
                 case "tap": s.Tap(frame, Pos()); break;
                 case "down": s.Down(frame, Pos()); break;
                 case "move": s.Move(frame, Pos()); break;
                 case "up": s.Up(frame, Pos()); break;
-                case "key" when p.Length >= 3 && Enum.TryParse(p[2], true, out Key k): s.Key(frame, k); break;
-                case "wheel" when p.Length >= 3: s.Wheel(frame, float.Parse(p[2], CultureInfo.InvariantCulture)); break;
-                default: throw new FormatException($"input script line {n}: '{line}'");
+                case "key":
+                    Words(3, "a key name");
+                    if (!TryKey(p[2], out Key k)) throw Bad($"'{Shorten(p[2])}' is not a key name");
+                    s.Key(frame, k);
+                    break;
+                case "wheel":
+                    Words(3, "a wheel amount");
+                    s.Wheel(frame, Number(2));
+                    break;
+                default: throw Bad($"'{Shorten(p[1])}' is not an event (tap, down, move, up, key, wheel)");
             }
         }
         return s;
     }
+
+    // names only: Enum.TryParse would also take "3" or "-1"
+    static bool TryKey(string name, out Key key)
+    {
+        foreach (string known in Enum.GetNames<Key>())
+        {
+            if (!string.Equals(known, name, StringComparison.OrdinalIgnoreCase)) continue;
+            key = Enum.Parse<Key>(known);
+            return true;
+        }
+        key = default;
+        return false;
+    }
+
+    static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
 }

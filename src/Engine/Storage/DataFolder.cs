@@ -16,4 +16,25 @@ public static class DataFolder
             return Path.Combine(xdgDataHome, AppFolderName);
         return Path.Combine(home, ".local", "share", AppFolderName);
     }
+
+    public const string LockFileName = "game.lock";
+
+    /// <summary>
+    /// Claims the folder for this process: the returned handle holds an exclusive lock on
+    /// "game.lock" until disposed (or the process ends, however it ends). Null when another running
+    /// game holds it. Throws when the folder can't be used at all.
+    /// </summary>
+    public static IDisposable TryLock(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, LockFileName);
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (e is not FileNotFoundException and not DirectoryNotFoundException && File.Exists(path) && e.HResult != 28)
+        {
+            return null;
+        }
+    }
 }

@@ -33,18 +33,26 @@ public static class Prefs
         {
             CloseLocked();
             _backend = new MemoryPreferencesBackend();
+            Opening = StoreOpening.InMemory;
             var stored = backend.ReadAll();
             _backend = backend;
             foreach (var pair in stored) Values[pair.Key] = pair.Value;
         }
     }
 
+    /// <summary>How the last <see cref="OpenFile"/> went (in memory, without a failure, until then).</summary>
+    public static StoreOpening Opening { get; private set; } = StoreOpening.InMemory;
+
+    /// <summary>Raised once when commits start failing, with the reason (again after they recovered and fail anew).</summary>
+    public static event Action<StoreFailure> CommitFailed;
+
     /// <summary>
-    /// Opens "prefs.db" in <paramref name="dataFolder"/> (created when missing). A damaged file is kept
-    /// aside under another name and a fresh store is started; any other failure (or a failure of that)
-    /// leaves the store in memory. Both are logged.
+    /// Opens "prefs.db" in <paramref name="dataFolder"/> (created when missing). A file that can't be
+    /// read as our store is kept aside under another name, never deleted, and a fresh store starts
+    /// with every entry that could still be read from it. A file or folder that can't be used leaves
+    /// the game on an in-memory copy of what it holds, which saves nothing. All of it is logged.
     /// </summary>
-    public static void OpenFile(string dataFolder)
+    public static StoreOpening OpenFile(string dataFolder)
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         string path = Path.Combine(dataFolder, FileName);
@@ -52,35 +60,70 @@ public static class Prefs
         {
             Directory.CreateDirectory(dataFolder);
             OpenSqlite(path);
-            return;
+            return Opening = new StoreOpening(true, StoreFailure.None, null, 0);
         }
-        catch (Exception e) when (IsDamagedFile(e))
+        catch (Exception e) when (IsUnreadableFile(e))
         {
-            Log.Exception(e, "Preferences: damaged store " + path);
+            Log.Error("Preferences: " + path + " can't be read as the game's store: " + e.Message);
         }
         catch (Exception e)
         {
-            // Locked or unreachable: the file may be fine, so leave it alone.
-            Log.Exception(e, "Preferences: cannot open " + path + "; preferences will not be saved");
-            OpenInMemory();
-            return;
+            // the file may be fine, so leave it alone and play on what can be read of it
+            return NotSaving(path, path, e, "cannot open " + path);
         }
 
+        string aside;
+        try { aside = SetAside(path); }
+        catch (Exception e) { return NotSaving(path, path, e, "cannot move the unreadable store " + path + " aside"); }
+        var rows = StoreSalvage.ReadRows(aside);
+        Log.Error("Preferences: the unreadable store is kept as " + aside + "; a new one starts with the " + rows.Count + " entries that could be read from it");
         try
         {
-            string aside = SetAside(path);
-            Log.Error("Preferences: unreadable store kept as " + aside + "; starting a new one");
             OpenSqlite(path);
+            foreach (var row in rows) Set(row.Key, row.Value);
+            if (!CommitFrameSucceeded()) throw new IOException("the entries read back could not be written");
+            return Opening = new StoreOpening(true, StoreFailure.None, aside, rows.Count);
         }
         catch (Exception e)
         {
-            Log.Exception(e, "Preferences: cannot create " + path + "; preferences will not be saved");
-            OpenInMemory();
+            var opening = NotSaving(path, aside, e, "cannot create " + path);
+            return Opening = opening with { SetAsidePath = aside };
         }
     }
 
-    // SQLITE_CORRUPT, SQLITE_NOTADB
-    static bool IsDamagedFile(Exception e) => e is Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 11 or 26 };
+    static StoreOpening NotSaving(string path, string readFrom, Exception e, string what)
+    {
+        var failure = Classify(e);
+        Log.Exception(e, "Preferences: " + what + " (" + failure + "); progress will not be saved");
+        var rows = StoreSalvage.ReadRows(readFrom);
+        Open(new MemoryPreferencesBackend());
+        lock (Gate) foreach (var row in rows) Values[row.Key] = row.Value;
+        if (rows.Count > 0) Log.Info("Preferences: playing on the " + rows.Count + " entries read from " + readFrom);
+        return Opening = new StoreOpening(false, failure, null, rows.Count);
+    }
+
+    /// <summary>The reason the player is given for a failed open or commit.</summary>
+    public static StoreFailure Classify(Exception e)
+    {
+        for (var x = e; x != null; x = x.InnerException)
+        {
+            switch (x)
+            {
+                // SQLITE_FULL
+                case Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 13 }: return StoreFailure.DiskFull;
+                // SQLITE_PERM, SQLITE_READONLY
+                case Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 3 or 8 }: return StoreFailure.ReadOnly;
+                case UnauthorizedAccessException: return StoreFailure.ReadOnly;
+                // ENOSPC, EROFS
+                case IOException io when io.HResult is 28 or 30: return io.HResult == 28 ? StoreFailure.DiskFull : StoreFailure.ReadOnly;
+            }
+        }
+        return StoreFailure.Unusable;
+    }
+
+    // SQLITE_CORRUPT, SQLITE_NOTADB, or a database that is not ours
+    static bool IsUnreadableFile(Exception e) =>
+        e is UnreadableStoreException or Microsoft.Data.Sqlite.SqliteException { SqliteErrorCode: 11 or 26 };
 
     static void OpenSqlite(string path)
     {
@@ -100,7 +143,9 @@ public static class Prefs
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string aside = path + ".broken-" + stamp;
-        File.Move(path, aside, overwrite: true);
+        // never over an earlier copy
+        for (int n = 2; File.Exists(aside); n++) aside = path + ".broken-" + stamp + "-" + n;
+        File.Move(path, aside);
         foreach (string suffix in new[] { "-wal", "-shm" })
         {
             if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
@@ -111,19 +156,25 @@ public static class Prefs
     /// <summary>Opens a fresh, empty in-memory store.</summary>
     public static void OpenInMemory() => Open(new MemoryPreferencesBackend());
 
-    /// <summary>Commits pending changes and closes the backend; afterwards the store is empty and in memory.</summary>
-    public static void Close()
+    /// <summary>
+    /// Commits pending changes and closes the backend; afterwards the store is empty and in memory.
+    /// True when everything written reached the file.
+    /// </summary>
+    public static bool Close()
     {
         lock (Gate)
         {
-            CloseLocked();
+            bool durable = _backend is SqlitePreferencesBackend;
+            bool saved = CloseLocked() && durable;
             _backend = new MemoryPreferencesBackend();
+            Opening = StoreOpening.InMemory;
+            return saved;
         }
     }
 
-    static void CloseLocked()
+    static bool CloseLocked()
     {
-        CommitLocked();
+        bool saved = CommitLocked();
         try
         {
             _backend.Dispose();
@@ -131,8 +182,10 @@ public static class Prefs
         catch (Exception e)
         {
             Log.Exception(e, "Preferences: closing the store failed");
+            saved = false;
         }
         ResetCache();
+        return saved;
     }
 
     /// <summary>Drops the backend without committing what is pending, as a crash would (tests).</summary>
@@ -164,6 +217,11 @@ public static class Prefs
     /// <summary>Commits pending changes now.</summary>
     public static void Save() => CommitFrame();
 
+    static bool CommitFrameSucceeded()
+    {
+        lock (Gate) return CommitLocked();
+    }
+
     // A failed commit keeps the changes pending, so the next frame tries again.
     static bool CommitLocked()
     {
@@ -175,8 +233,15 @@ public static class Prefs
         catch (Exception e)
         {
             // Once per outage, not once per frame.
-            if (!_commitFailing) Log.Exception(e, "Preferences: commit failed, " + Dirty.Count + " changes kept for the next frame");
+            bool first = !_commitFailing;
             _commitFailing = true;
+            if (first)
+            {
+                var failure = Classify(e);
+                Log.Exception(e, "Preferences: commit failed (" + failure + "), " + Dirty.Count + " changes kept for the next frame");
+                try { CommitFailed?.Invoke(failure); }
+                catch (Exception listener) { Log.Exception(listener, "Preferences: a commit-failure listener failed"); }
+            }
             return false;
         }
         if (_commitFailing) Log.Info("Preferences: commits work again");

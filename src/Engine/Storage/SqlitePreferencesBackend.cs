@@ -18,6 +18,9 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
 
     public string FilePath { get; }
 
+    /// <summary>Stamped into the file's header; marks the file as ours.</summary>
+    public const int SchemaVersion = 1;
+
     /// <summary>Opens (or creates) the store file. Throws <see cref="SqliteException"/> when the file is not a usable database.</summary>
     public SqlitePreferencesBackend(string filePath)
     {
@@ -33,11 +36,14 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
         try
         {
             _connection.Open();
+            CheckTablesAreOurs();
             // WAL with NORMAL sync: a process crash keeps every committed frame, a power cut may
             // lose the last ones, neither corrupts the file; and no fsync per frame.
             Execute("PRAGMA journal_mode=WAL;");
             Execute("PRAGMA synchronous=NORMAL;");
             Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID;");
+            // one real write at once, so a read-only file or folder or a full disk shows now, not at the first save
+            Execute("PRAGMA user_version = " + SchemaVersion + ";");
 
             _upsert = _connection.CreateCommand();
             _upsert.CommandText =
@@ -78,13 +84,37 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
             string key = reader.GetString(0);
             long type = reader.GetInt64(1);
             object raw = reader.GetValue(2);
-            if (TryDecode(type, raw, out var value)) result.Add(new(key, value));
-            else Log.Warning("Preferences: skipping unreadable entry \"" + key + "\"");
+            if (!TryDecode(type, raw, out var value))
+                throw new UnreadableStoreException("unreadable entry \"" + Log.Stored(key) + "\"");
+            result.Add(new(key, value));
         }
         return result;
     }
 
-    static bool TryDecode(long type, object raw, out PrefValue value)
+    /// <summary>A file with tables of its own, or a "prefs" table of another shape, is not our store.</summary>
+    void CheckTablesAreOurs()
+    {
+        var tables = new List<string>();
+        using (var command = _connection.CreateCommand())
+        {
+            command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table';";
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) tables.Add(reader.GetString(0));
+        }
+        if (tables.Count == 0) return;
+        if (!tables.Contains("prefs")) throw new UnreadableStoreException("the file holds other tables (" + Log.Stored(string.Join(", ", tables)) + ")");
+        var columns = new List<string>();
+        using (var command = _connection.CreateCommand())
+        {
+            command.CommandText = "SELECT name FROM pragma_table_info('prefs');";
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) columns.Add(reader.GetString(0));
+        }
+        if (string.Join(",", columns) != "key,type,value")
+            throw new UnreadableStoreException("its prefs table has other columns (" + Log.Stored(string.Join(", ", columns)) + ")");
+    }
+
+    internal static bool TryDecode(long type, object raw, out PrefValue value)
     {
         switch ((PrefType)type, raw)
         {

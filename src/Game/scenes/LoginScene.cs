@@ -23,6 +23,7 @@ public static class LoginScene
         // Creation order matters: the clock and the save store before anything reads or writes.
         SceneKit.AddOwn<TimeManager>(nameof(TimeManager));
         SceneKit.AddOwn<SaveManager>(nameof(SaveManager));
+        SceneKit.AddOwn<SaveTroubleNotice>(nameof(SaveTroubleNotice));
         SceneKit.AddOwn<NewSaveStart>(nameof(NewSaveStart));
         SceneKit.AddOwn<GameVersionUpdateHandler>(nameof(GameVersionUpdateHandler));
         SceneKit.AddOwn<LoginManager>(nameof(LoginManager));

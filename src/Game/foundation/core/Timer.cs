@@ -34,7 +34,7 @@ public class Timer
         string text = SaveManager.GetString(m_startTimeSaveKey);
         if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long start))
         {
-            Log.Warning($"Timer: stored start \"{text}\" under \"{m_startTimeSaveKey}\" is not a time stamp; the timer is stopped");
+            Log.Warning($"Timer: stored start \"{Log.Stored(text)}\" under \"{m_startTimeSaveKey}\" is not a time stamp; the timer is stopped");
             return;
         }
         m_startTimeMillis = start;

@@ -28,7 +28,7 @@ public class CoinWallet : Singleton<CoinWallet>
         {
             string text = SaveManager.GetString(SaveKey);
             if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out long stored)) coins = stored;
-            else Log.Warning($"stored coins \"{text}\" are not a whole number; starting from 0");
+            else Log.Warning($"stored coins \"{Log.Stored(text)}\" are not a whole number; starting from 0");
         }
         coins = Clamp(coins);
     }
