@@ -26,14 +26,27 @@ public sealed class GameHarness : IDisposable
 
     public string ActiveScene => SceneManager.ActiveSceneName;
 
+    /// <summary>The folder of a real store file, when the harness plays on one (else the in-memory store).</summary>
+    public string DataFolder { get; }
+
+    /// <summary>How the real store file opened (with <see cref="DataFolder"/> only).</summary>
+    public StoreOpening Opening { get; private set; }
+
     /// <summary>Set up without booting; call <see cref="Boot"/> (after writing a store, for instance).</summary>
-    public GameHarness()
+    public GameHarness(string dataFolder = null)
     {
+        DataFolder = dataFolder;
         Log.EchoToConsole = false;
         Log.LineWritten += OnLogLine;
         SceneManager.SceneLoaded += OnSceneLoaded;
         WallClock.Source = () => Clock.UtcNow;
-        Prefs.Open(Store);
+        OpenStore();
+    }
+
+    void OpenStore()
+    {
+        if (DataFolder == null) Prefs.Open(Store);
+        else Opening = Prefs.OpenFile(DataFolder);
     }
 
     /// <summary>A fresh process: new world, static state as at start, scenes registered, "Login" loaded.</summary>
@@ -51,7 +64,7 @@ public sealed class GameHarness : IDisposable
     public void Restart()
     {
         Host?.Dispose();
-        Prefs.Open(Store);
+        OpenStore();
         Boot();
     }
 
@@ -108,7 +121,7 @@ public sealed class GameHarness : IDisposable
         SceneManager.SceneLoaded -= OnSceneLoaded;
         Log.LineWritten -= OnLogLine;
         WallClock.UseSystemClock();
-        Prefs.OpenInMemory();
+        Prefs.Close();
         ProcessState.Reset();
         Log.EchoToConsole = true;
     }

@@ -15,6 +15,8 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
     readonly SqliteCommand _deleteAll;
     readonly SqliteParameter _upsertKey, _upsertType, _upsertValue, _deleteKey;
     bool _closed;
+    // the rows read while opening, handed to the first ReadAll
+    List<KeyValuePair<string, PrefValue>> _opened;
 
     public string FilePath { get; }
 
@@ -36,7 +38,10 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
         try
         {
             _connection.Open();
-            CheckTablesAreOurs();
+            // everything is read before anything is written: a file that turns out unreadable is
+            // set aside exactly as it was found
+            bool hasTable = CheckTablesAreOurs();
+            _opened = hasTable ? ReadRows() : new List<KeyValuePair<string, PrefValue>>();
             // WAL with NORMAL sync: a process crash keeps every committed frame, a power cut may
             // lose the last ones, neither corrupts the file; and no fsync per frame.
             Execute("PRAGMA journal_mode=WAL;");
@@ -75,6 +80,13 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
     public IReadOnlyList<KeyValuePair<string, PrefValue>> ReadAll()
     {
         ThrowIfClosed();
+        var rows = _opened ?? ReadRows();
+        _opened = null;
+        return rows;
+    }
+
+    List<KeyValuePair<string, PrefValue>> ReadRows()
+    {
         var result = new List<KeyValuePair<string, PrefValue>>();
         using var command = _connection.CreateCommand();
         command.CommandText = "SELECT key, type, value FROM prefs;";
@@ -92,7 +104,7 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
     }
 
     /// <summary>A file with tables of its own, or a "prefs" table of another shape, is not our store.</summary>
-    void CheckTablesAreOurs()
+    bool CheckTablesAreOurs()
     {
         var tables = new List<string>();
         using (var command = _connection.CreateCommand())
@@ -101,7 +113,7 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
             using var reader = command.ExecuteReader();
             while (reader.Read()) tables.Add(reader.GetString(0));
         }
-        if (tables.Count == 0) return;
+        if (tables.Count == 0) return false;
         if (!tables.Contains("prefs")) throw new UnreadableStoreException("the file holds other tables (" + Log.Stored(string.Join(", ", tables)) + ")");
         var columns = new List<string>();
         using (var command = _connection.CreateCommand())
@@ -112,6 +124,7 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
         }
         if (string.Join(",", columns) != "key,type,value")
             throw new UnreadableStoreException("its prefs table has other columns (" + Log.Stored(string.Join(", ", columns)) + ")");
+        return true;
     }
 
     internal static bool TryDecode(long type, object raw, out PrefValue value)

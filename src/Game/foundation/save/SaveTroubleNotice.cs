@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Services;
 using IsleAngler.Engine.Storage;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Save;
 
 /// <summary>
 /// Tells the player in the message box, as soon as a gameplay screen shows, when progress can't be
