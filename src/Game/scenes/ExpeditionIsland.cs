@@ -1,69 +1,81 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Physics;
-using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Art;
+using IsleAngler.Game.Data;
+using IsleAngler.Game.Voyage.Island;
+using IsleAngler.Game.Voyage.Pickups;
 using IsleAngler.Game.World;
 
 namespace IsleAngler.Game.Scenes;
 
 /// <summary>
-/// Scene data of an expedition location until the island generator builds the real one: a small
-/// hand-shaped island on a sloping sea floor, its scenery, and the water surface on the water layer.
-/// The boat's arrival poses lie far out over the flat floor, in open water.
+/// Scene data of an expedition location's island: the generator with the location's style, its
+/// chest placers and sea-grass sower, and the water surface on the water layer.
 /// </summary>
 public static class ExpeditionIsland
 {
-    public const float Cell = 1.5f;
+    public const float WaterLevel = OpenSea.WaterLevel;
     public const float WaterColliderDepth = 2f;
+    public const float WaterColliderSize = 400f;
 
-    public static ExpeditionIslandShape Build(int map)
+    public static IslandGenerator Build(int map)
     {
         WorldLayers.Register();
-        var shape = new ExpeditionIslandShape(map);
-        Ground(shape);
-        Scenery(shape);
+        var scenery = new GameObject("GeneratedIsland");
+        var grass = new GameObject(nameof(GrassSpawner));
+        grass.transform.SetParent(scenery.transform, false);
+        grass.SetActive(false);
+        var sower = grass.AddComponent<GrassSpawner>();
+        sower.islandLayer = WorldLayers.IslandMask;
+        sower.grass.Add(SeaGrass(IslandStyles.SeaGrassColour(map)));
+
+        var go = new GameObject(nameof(IslandGenerator)) { layer = WorldLayers.Island };
+        go.SetActive(false);
+        var generator = go.AddComponent<IslandGenerator>();
+        generator.islandLayerMask = WorldLayers.IslandMask;
+        generator.environmentDetailLayerMask = WorldLayers.EnvironmentDetailMask;
+        generator.generatedIslandParent = scenery;
+        generator.islandGeneratorConfig = IslandStyles.ForMap(map);
+        generator.coinChestGenerator = Chests(scenery.transform).AddComponent<CoinChestGenerator>();
+        generator.coinChestGenerator.coinChestPrefab = ChestTemplate<CoinChest>("CoinChest", Palette.Hex("#B8772E"), Palette.Gold);
+        generator.coinChestGenerator.islandIndex = map;
+        generator.kibbleChestGenerator = Chests(scenery.transform).AddComponent<KibbleChestGenerator>();
+        generator.kibbleChestGenerator.kibbleChestPrefab = ChestTemplate<KibbleChest>("KibbleChest", Palette.Hex("#3F7FC9"), Palette.Hex("#F5E6C8"));
+        // the terrain comes first: the grass and the fish are placed on it
+        go.SetActive(true);
+        grass.SetActive(true);
         WaterSurface();
-        return shape;
+        return generator;
     }
 
-    static void Ground(ExpeditionIslandShape shape)
+    static GameObject Chests(Transform parent)
     {
-        var min = new Vector2(-ExpeditionIslandShape.Extent);
-        var max = new Vector2(ExpeditionIslandShape.Extent);
-        // drawn down to a little above the flat floor (the sea hides the rest)...
-        var mesh = TerrainMesh.Build(shape.Height, shape.GroundColour, min, max, Cell, shape.FloorDepth + 1.5f,
-            out _, out _, float.NegativeInfinity);
-        var go = ArtKit.MeshObject("Island", null, mesh);
-        go.layer = WorldLayers.Island;
-        // ...but the whole floor collides, on the same grid: fish spawning stands on it
-        TerrainMesh.Build(shape.Height, shape.GroundColour, min, max, Cell, float.NegativeInfinity,
-            out var collisionVertices, out var collisionIndices, float.NegativeInfinity);
-        go.AddComponent<MeshCollider>().SetMesh(collisionVertices, collisionIndices);
+        var go = new GameObject("ChestGenerator");
+        go.transform.SetParent(parent, false);
+        return go;
     }
 
-    static void Scenery(ExpeditionIslandShape shape)
+    static Prefab ChestTemplate<T>(string name, Engine.Maths.Color wood, Engine.Maths.Color band) where T : Component, new()
     {
-        var b = new MeshBuilder();
-        var rnd = new Random(17 + shape.Map * 31);
-        int palms = shape.Map is 4 or 6 ? 0 : 3 + shape.Map % 3;
-        for (int k = 0; k < palms; k++)
+        var mesh = IslandModels.Chest(wood, band);
+        return new Prefab(name, () =>
         {
-            var foot = shape.OnLand(k * 360f / palms + (float)rnd.NextDouble() * 40f, 0.35f + (float)rnd.NextDouble() * 0.3f);
-            Props.Palm(b, foot, 3f + (float)rnd.NextDouble() * 1.2f, 0.6f + (float)rnd.NextDouble() * 0.6f, (float)rnd.NextDouble() * 360f);
-        }
-        int rocks = 3 + shape.Map % 4;
-        for (int k = 0; k < rocks; k++)
+            var go = ArtKit.MeshObject(name, null, mesh);
+            go.AddComponent<T>();
+            return go;
+        });
+    }
+
+    static Prefab SeaGrass(Engine.Maths.Color colour)
+    {
+        var mesh = IslandModels.SeaGrass(colour);
+        return new Prefab("SeaGrass", () =>
         {
-            var foot = shape.OnLand((float)rnd.NextDouble() * 360f, 0.5f + (float)rnd.NextDouble() * 0.45f);
-            Props.Rock(b, foot, new Vector3(1.4f, 1f, 1.2f) * (0.6f + (float)rnd.NextDouble() * 0.8f), (float)rnd.NextDouble() * 360f);
-        }
-        for (int k = 0; k < 5; k++)
-        {
-            var foot = shape.OnLand((float)rnd.NextDouble() * 360f, 0.2f + (float)rnd.NextDouble() * 0.5f);
-            Props.Bush(b, foot, 0.7f + (float)rnd.NextDouble() * 0.5f, shape.LandDark);
-        }
-        if (b.VertexCount > 0) ArtKit.MeshObject("Scenery", null, b.ToMesh("Expedition scenery"));
+            var go = ArtKit.MeshObject("SeaGrass", null, mesh);
+            go.AddComponent<RandomizeRotation>().rotation = new Vector3(12f, 0f, 12f);
+            return go;
+        });
     }
 
     /// <summary>
@@ -76,13 +88,12 @@ public static class ExpeditionIsland
         if (water == null)
         {
             water = new GameObject("Water");
-            water.transform.position = new Vector3(0f, ExpeditionIslandShape.WaterLevel, 0f);
+            water.transform.position = new Vector3(0f, WaterLevel, 0f);
         }
         ArtKit.SetLayerRecursively(water, WorldLayers.Water);
         if (water.GetComponent<Collider>() != null) return;
         var box = water.AddComponent<BoxCollider>();
-        float size = ExpeditionIslandShape.Extent * 4f;
-        box.size = new Vector3(size, WaterColliderDepth, size);
+        box.size = new Vector3(WaterColliderSize, WaterColliderDepth, WaterColliderSize);
         box.center = new Vector3(0f, -WaterColliderDepth / 2f, 0f);
     }
 }

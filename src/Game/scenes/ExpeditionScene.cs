@@ -9,16 +9,16 @@ public static class ExpeditionScene
 {
     public const int FirstBuildIndex = 5;
 
-    // Stand-in island of each map until the island generator builds the real one: tint, size, height.
-    static readonly (Color tint, float radius, float top, Color skyTop, Color horizon)[] Islands =
+    // The sky of each location: top and horizon.
+    static readonly (Color skyTop, Color horizon)[] Skies =
     {
-        (new Color(1f, 1f, 1f), 8f, 2.5f, new Color(0.30f, 0.58f, 0.92f), new Color(0.80f, 0.90f, 0.96f)),
-        (new Color(0.82f, 1f, 0.94f), 10f, 1.4f, new Color(0.22f, 0.62f, 0.86f), new Color(0.76f, 0.93f, 0.94f)),
-        (new Color(1f, 0.6f, 0.48f), 8f, 4.5f, new Color(0.36f, 0.55f, 0.86f), new Color(0.93f, 0.86f, 0.80f)),
-        (new Color(0.48f, 0.48f, 0.54f), 9f, 4f, new Color(0.28f, 0.40f, 0.62f), new Color(0.70f, 0.76f, 0.82f)),
-        (new Color(1f, 0.9f, 0.62f), 10f, 2.2f, new Color(0.40f, 0.62f, 0.90f), new Color(0.96f, 0.90f, 0.76f)),
-        (new Color(0.86f, 0.36f, 0.28f), 8f, 5f, new Color(0.35f, 0.20f, 0.30f), new Color(0.90f, 0.58f, 0.42f)),
-        (new Color(0.72f, 0.78f, 0.84f), 6f, 6.5f, new Color(0.24f, 0.46f, 0.78f), new Color(0.74f, 0.84f, 0.92f)),
+        (new Color(0.30f, 0.58f, 0.92f), new Color(0.80f, 0.90f, 0.96f)),
+        (new Color(0.22f, 0.62f, 0.86f), new Color(0.76f, 0.93f, 0.94f)),
+        (new Color(0.36f, 0.55f, 0.86f), new Color(0.93f, 0.86f, 0.80f)),
+        (new Color(0.28f, 0.40f, 0.62f), new Color(0.70f, 0.76f, 0.82f)),
+        (new Color(0.40f, 0.62f, 0.90f), new Color(0.96f, 0.90f, 0.76f)),
+        (new Color(0.35f, 0.20f, 0.30f), new Color(0.90f, 0.58f, 0.42f)),
+        (new Color(0.24f, 0.46f, 0.78f), new Color(0.74f, 0.84f, 0.92f)),
     };
 
     public static string NameOf(FishingMapType map) => GameContextSwitcher.FishingSceneName(map);
@@ -32,7 +32,7 @@ public static class ExpeditionScene
     static void BuildBackdrop(FishingMapType map)
     {
         // the island itself, with the sea floor the fish need, comes with the fishing loop's scene data
-        var (_, _, _, skyTop, horizon) = Islands[(int)map];
+        var (skyTop, horizon) = Skies[(int)map];
         var rig = OpenSea.BuildExpedition(skyTop, horizon);
         CharacterScreens.Add();
         FishingScene.BuildExpedition(map, rig);

@@ -11,7 +11,7 @@ using IsleAngler.Game.World;
 namespace IsleAngler.Game.Scenes;
 
 /// <summary>
-/// Scene data of the fishing loop in an expedition scene: the stand-in island, the loop with its
+/// Scene data of the fishing loop in an expedition scene: the generated island, the loop with its
 /// layer masks, gear and catch stage, the island's fish generator, the aiming arc and the panels.
 /// Runs after the world rig is built.
 /// </summary>
@@ -21,6 +21,8 @@ public static class FishingScene
     public const float StageDistance = 3.2f;
     /// <summary>Tilt of the stage about the fish's long axis, so the card shows a little of the fish's back.</summary>
     public const float StageTilt = 28f;
+    /// <summary>Half the side of the expedition fish generator's search square.</summary>
+    public const int FishSearchHalfSize = 60;
 
     public static FishingManager BuildExpedition(FishingMapType map, WorldRig rig)
     {
@@ -28,6 +30,8 @@ public static class FishingScene
         var manager = BuildLoop(rig);
         var generator = new GameObject(nameof(FishGenerator)).AddComponent<FishGenerator>();
         generator.fishDataList = FishCatalogue.Island((int)map);
+        // the generated island is land for some 40 units around its centre: the search reaches the deep water around it
+        generator.halfSize = FishSearchHalfSize;
         return manager;
     }
 
@@ -38,6 +42,7 @@ public static class FishingScene
         manager.linePrefab = FishingGear.LinePrefab();
         manager.islandLayerMask = Layers.Bit(WorldLayers.Island);
         manager.waterLayerMask = Layers.Bit(WorldLayers.Water);
+        manager.envDetailLayerMask = WorldLayers.EnvironmentDetailMask;
         manager.caughtFishParent = CatchStage(rig);
 
         var switcher = EngineObject.FindObjectOfType<UIPanelSwitcher>(true);

@@ -9,8 +9,7 @@ using IsleAngler.Game.World;
 namespace IsleAngler.Game.Scenes;
 
 /// <summary>
-/// Scene data of the open-water scenes: sea, sky and sun, a few rocks breaking the surface, and the
-/// boat and player (the boat's and player's own first frame place them where the context says).
+/// Scene data of the open-water scenes: sea, sky and sun, and the boat and player (the boat's and player's own first frame place them where the context says).
 /// </summary>
 public static class OpenSea
 {
@@ -19,14 +18,14 @@ public static class OpenSea
     /// <summary>An expedition scene: the boat arrives at its spawn pose with the player aboard.</summary>
     public static WorldRig BuildExpedition(Color skyTop, Color horizon)
     {
-        var sky = Surroundings(new Vector3(-45f, 0f, -45f), skyTop, horizon);
+        var sky = Surroundings(skyTop, horizon);
         return WorldRig.Build(new Vector3(-45f, 0.5f, -45f), 45f, new Vector3(-45f, BoatPhysics.WaterLine, -45f), 45f, null, null, sky);
     }
 
     /// <summary>The voyage: the player starts on a sandbar beside the boat.</summary>
     public static WorldRig BuildVoyage(Color skyTop, Color horizon)
     {
-        var sky = Surroundings(Vector3.Zero, skyTop, horizon);
+        var sky = Surroundings(skyTop, horizon);
         var bar = new MeshBuilder();
         bar.Cylinder(new Vector3(0f, -1.2f, 0f), 6.5f, 4.5f, 1.45f, 10, Palette.Sand, Palette.Sand, 0.2f);
         Props.Palm(bar, new Vector3(-1.5f, 0.25f, 1.2f), 3.4f, 0.9f, 40f);
@@ -48,23 +47,12 @@ public static class OpenSea
         return model;
     }
 
-    static Material Surroundings(Vector3 around, Color skyTop, Color horizon)
+    static Material Surroundings(Color skyTop, Color horizon)
     {
         WorldLayers.Register();
         SkyAndSea.Lighting(horizon);
         var sky = SkyAndSea.Sky(skyTop, horizon);
         SkyAndSea.Sea(320f, WaterLevel, horizon);
-        var rocks = new GameObject("Rocks");
-        var b = new MeshBuilder();
-        var rnd = new Random(3);
-        for (int k = 0; k < 7; k++)
-        {
-            float a = (float)rnd.NextDouble() * MathF.PI * 2f;
-            float r = 18f + (float)rnd.NextDouble() * 30f;
-            var at = around + new Vector3(MathF.Cos(a) * r, -0.5f, MathF.Sin(a) * r);
-            Props.Rock(b, at, new Vector3(2.4f, 1.8f, 2f) * (0.6f + (float)rnd.NextDouble()), (float)rnd.NextDouble() * 360f);
-        }
-        ArtKit.MeshObject("RockMesh", rocks.transform, b.ToMesh("Sea rocks"));
         return sky.sharedMaterial;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using IsleAngler.Engine.Core;
 using IsleAngler.Game.Art;
 using IsleAngler.Game.Data;
 using IsleAngler.Game.World;
@@ -11,11 +12,11 @@ public static class VoyageCharacters
     /// <summary>Top of the sandbar.</summary>
     public const float SandbarTop = 0.25f;
 
-    public static void Build()
+    public static void Build(Transform parent)
     {
         CharacterScreens.Add();
-        CharacterKit.Place<VoyageCaptain>(CharacterRoster.VoyageCaptain, new Vector3(2.4f, SandbarTop, -3.2f), 300f);
-        CharacterKit.Place<FishVendor>(CharacterRoster.FishVendor, new Vector3(-3.4f, SandbarTop, 0.4f), 110f, GameSprites.Coin);
-        CharacterKit.PlaceFlavor<Flavor>(CharacterRoster.VoyageFlavors[0], new Vector3(0.6f, SandbarTop, 3.4f), 190f);
+        CharacterKit.Place<VoyageCaptain>(CharacterRoster.VoyageCaptain, new Vector3(2.4f, SandbarTop, -3.2f), 300f).transform.SetParent(parent, true);
+        CharacterKit.Place<FishVendor>(CharacterRoster.FishVendor, new Vector3(-3.4f, SandbarTop, 0.4f), 110f, GameSprites.Coin).transform.SetParent(parent, true);
+        CharacterKit.PlaceFlavor<Flavor>(CharacterRoster.VoyageFlavors[0], new Vector3(0.6f, SandbarTop, 3.4f), 190f).transform.SetParent(parent, true);
     }
 }

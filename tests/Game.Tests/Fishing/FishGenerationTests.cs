@@ -12,7 +12,10 @@ namespace IsleAngler.Game.Tests.Fishing;
 /// <summary>Island fish generation in the expedition scenes, on fixed seeds.</summary>
 public class FishGenerationTests
 {
-    /// <summary>The fish generated on arrival at a location, with the engine generator seeded as the scene is built.</summary>
+    /// <summary>
+    /// The fish generated on arrival at a location: the engine generator is seeded on leaving home
+    /// (so the island comes out the same) and again once the scene is built (for the fish).
+    /// </summary>
     static List<(string id, Vector3 at)> Arrive(FishingMapType map, int seed, bool firstExpedition = false,
         Action<CatchFakes> fakes = null, Action<FishGenerator> generator = null, Action<FishingGame> check = null)
     {
@@ -26,6 +29,7 @@ public class FishGenerationTests
                 generator?.Invoke(EngineObject.FindObjectOfType<FishGenerator>());
             });
             GameContext.firstTimeExpedition = firstExpedition;
+            EngineRandom.InitState(seed);
         });
         f.Step();
         check?.Invoke(f);

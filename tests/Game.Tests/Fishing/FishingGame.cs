@@ -7,7 +7,7 @@ using IsleAngler.Game.World;
 namespace IsleAngler.Game.Tests.Fishing;
 
 /// <summary>
-/// The real game on the headless host, arrived at an expedition location (the stand-in island) with
+/// The real game on the headless host, arrived at an expedition location (a generated island) with
 /// the camera's fly-in over, plus helpers to put fish where a test wants them and to step the loop.
 /// </summary>
 public sealed class FishingGame : IDisposable
@@ -57,6 +57,27 @@ public sealed class FishingGame : IDisposable
         }
         Step();
     }
+
+    /// <summary>
+    /// A beach point on the generated island's west side: low land with water deep enough for the
+    /// boat 2.5 units west of it and open water further west to cast into.
+    /// </summary>
+    public static Vector3 WestShore()
+    {
+        for (float z = 0f; z < 40f; z = z <= 0f ? 4f - z : -z)
+        for (float x = -95f; x < 0f; x += 0.25f)
+        {
+            float ground = GroundHeight(x, z);
+            if (ground < 0.2f) continue;
+            if (ground < 2f && GroundHeight(x - 2.5f, z) < -1f && GroundHeight(x - 8f, z) < -1.5f && GroundHeight(x - 14f, z) < -1.5f)
+                return new Vector3(x, ground, z);
+            break;
+        }
+        throw new InvalidOperationException("no west beach on the island");
+    }
+
+    static float GroundHeight(float x, float z) =>
+        Engine.Physics.Physics.Raycast(new Vector3(x, 20f, z), -Vector3.UnitY, out var hit, 60f, WorldLayers.IslandMask) ? hit.point.Y : -100f;
 
     /// <summary>The cast button, then a wait for the aiming panel.</summary>
     public void EnterFishing()

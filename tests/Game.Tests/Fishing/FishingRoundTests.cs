@@ -1,7 +1,6 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Rendering;
-using IsleAngler.Game.Art;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
 
@@ -21,8 +20,7 @@ public class FishingRoundTests : IDisposable
         _f.ClearWater();
         if (spot == Spot.Boat) return;
         // bring the boat alongside the west shore and hop out to the right, onto the beach
-        var shape = new ExpeditionIslandShape(0);
-        Vector3 land = shape.OnLand(180f, 0.8f);
+        Vector3 land = FishingGame.WestShore();
         BoatManager.Instance.TeleportTo(new Vector3(land.X - Player.ExitHopSideways, 0f, land.Z), Vector3.Zero);
         _f.StepSeconds(0.5f);
         _f.Player.ExitBoat();

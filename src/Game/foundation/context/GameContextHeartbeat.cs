@@ -40,12 +40,14 @@ public class GameContextHeartbeat : Singleton<GameContextHeartbeat>
         data.contextType = (int)GameContext.contextType;
         data.dailySeed = GameContext.dailySeed;
         // A scene without a player or boat keeps the poses it was entered with.
+        // Poses are kept in the world's own frame, not the floating origin's.
+        var origin = WorldOrigin.Offset;
         var player = SceneRole.Find<IPlayerPose>();
-        data.playerPosition = player?.GetPlayerPosition() ?? GameContext.playerPosition;
+        data.playerPosition = player != null ? player.GetPlayerPosition() - origin : GameContext.playerPosition;
         data.playerRotation = player?.GetPlayerRotation() ?? GameContext.playerRotation;
         data.playerInBoat = player?.IsInBoat ?? GameContext.playerInBoat;
         var boat = SceneRole.Find<IBoatPose>();
-        data.boatPosition = boat?.GetBoatPosition() ?? GameContext.boatPosition;
+        data.boatPosition = boat != null ? boat.GetBoatPosition() - origin : GameContext.boatPosition;
         data.boatRotation = boat?.GetBoatRotation() ?? GameContext.boatRotation;
         Save();
     }

@@ -131,7 +131,8 @@ public class Boat : Behaviour, ICastingBoat
         if (chance <= 0f || EngineRandom.Value >= chance) return;
         Vector3 p = transform.position + transform.forward * offset
             + new Vector3(EngineRandom.Range(-0.2f, 0.2f), 0f, EngineRandom.Range(-0.2f, 0.2f));
-        var go = foamPrefab.Instantiate(new Vector3(p.X, 0f, p.Z), Quaternion.Identity);
+        // under a floating origin the foam moves with the world
+        var go = foamPrefab.Instantiate(new Vector3(p.X, 0f, p.Z), Quaternion.Identity, transform.parent);
         go.transform.localScale = Vector3.Zero;
         float size = MathF.Max(1.5f, s * EngineRandom.Range(0.1f, 0.5f));
         go.GetComponent<Foam>()?.Play(0.25f, size, size);
