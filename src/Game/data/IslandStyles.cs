@@ -7,7 +7,7 @@ using IsleAngler.Game.Art;
 using IsleAngler.Game.Voyage.Island;
 using IsleAngler.Game.Voyage.Terrain;
 using IsleAngler.Game.World;
-using static IsleAngler.Game.Art.IslandModels;
+using static IsleAngler.Game.Art.Island.IslandModels;
 
 namespace IsleAngler.Game.Data;
 

@@ -40,6 +40,7 @@ public static class ExpeditionIsland
         generator.coinChestGenerator = Chests(scenery.transform).AddComponent<CoinChestGenerator>();
         generator.coinChestGenerator.coinChestPrefab = ChestTemplate<CoinChest>("CoinChest", Palette.Hex("#B8772E"), Palette.Gold);
         generator.coinChestGenerator.islandIndex = map;
+        generator.coinChestGenerator.baseFishValueForIslandIndex = BaseFishValues.Create();
         generator.kibbleChestGenerator = Chests(scenery.transform).AddComponent<KibbleChestGenerator>();
         generator.kibbleChestGenerator.kibbleChestPrefab = ChestTemplate<KibbleChest>("KibbleChest", Palette.Hex("#3F7FC9"), Palette.Hex("#F5E6C8"));
         // the terrain comes first: the grass and the fish are placed on it

@@ -2,7 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 
-namespace IsleAngler.Game.Art;
+namespace IsleAngler.Game.Art.Island;
 
 /// <summary>
 /// The scenery of the generated islands, each built at the size its placing step scales from:

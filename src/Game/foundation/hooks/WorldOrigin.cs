@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 /// <summary>A floating origin: how far the drawn world is shifted from the world the game keeps positions in.</summary>
 public interface IWorldOrigin

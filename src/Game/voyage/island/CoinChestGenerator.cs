@@ -1,6 +1,5 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
-using IsleAngler.Game.Data;
 using IsleAngler.Game.Voyage.Pickups;
 
 namespace IsleAngler.Game.Voyage.Island;
@@ -12,6 +11,8 @@ public class CoinChestGenerator : ChestGenerator
 
     public Prefab coinChestPrefab;
     public int islandIndex;
+    /// <summary>The job board's coin value of a typical fish per location (scene data).</summary>
+    public List<double> baseFishValueForIslandIndex = new();
 
     public GameObject GenerateCoinChest() => Generate(coinChestPrefab);
 
@@ -20,9 +21,11 @@ public class CoinChestGenerator : ChestGenerator
     public override GameObject Spawn(Prefab template, Vector3 position, Vector3 up)
     {
         var go = base.Spawn(template, position, up);
-        go?.GetComponent<CoinChest>()?.Set(CoinsFor(islandIndex), 0);
+        go?.GetComponent<CoinChest>()?.Set(CoinsFor(baseFishValueForIslandIndex, islandIndex), 0);
         return go;
     }
 
-    public static int CoinsFor(int islandIndex) => (int)(BaseFishValues.ForIsland(islandIndex) * CoinsPerBaseFish);
+    /// <summary>Twenty fish of the location's base value; locations past the list take its last entry.</summary>
+    public static int CoinsFor(IReadOnlyList<double> baseFishValues, int islandIndex) =>
+        baseFishValues.Count == 0 ? 0 : (int)(baseFishValues[Math.Clamp(islandIndex, 0, baseFishValues.Count - 1)] * CoinsPerBaseFish);
 }
