@@ -93,7 +93,7 @@ public static class BasketScreen
         Slot(rt, display, takesTouches: true);
         var button = rt.gameObject.AddComponent<Button>();
         button.transition = Transition.None;
-        button.targetGraphic = rt.Find("Face")?.GetComponent<Image>();
+        button.targetGraphic = rt.Find("Face").Live()?.GetComponent<Image>();
         button.onClick.AddListener(display.Tap);
         return rt.gameObject;
     });
@@ -171,8 +171,8 @@ public static class BasketScreen
         rt.gameObject.AddComponent<ButtonCustom>();
         button.onClick.AddListener(() =>
         {
-            InventoryPanel.Instance?.SetInventoryIntentDefault();
-            UIPanelSwitcher.Instance?.SetPanel(InventoryPanel.PanelID, UIPanel.TransitionType.Pop);
+            InventoryPanel.Instance.Live()?.SetInventoryIntentDefault();
+            UIPanelSwitcher.Instance.Live()?.SetPanel(InventoryPanel.PanelID, UIPanel.TransitionType.Pop);
         });
     }
 }

@@ -72,7 +72,7 @@ public static class DialogScreen
 
         var back = InterfaceBuild.RaisedButton(group, "BackButton", new Vector2(1f, 1f), new Vector2(-30f, 55f), new Vector2(110f, 110f),
             "X", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 56f);
-        back.button.onClick.AddListener(() => UIPanelSwitcher.Instance?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop));
+        back.button.onClick.AddListener(() => UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop));
         back.button.gameObject.AddComponent<BackKeyButton>();
         logic.backButton = back.button.gameObject;
 

@@ -40,7 +40,7 @@ public static class OpenSea
     /// <summary>Gives a scenery model a ground collider on the island layer, so the boat runs aground and the player can land.</summary>
     public static GameObject Solid(GameObject model)
     {
-        var mesh = model.GetComponent<MeshFilter>()?.sharedMesh;
+        var mesh = model.GetComponent<MeshFilter>().Live()?.sharedMesh;
         if (mesh == null) return model;
         model.layer = WorldLayers.Island;
         model.AddComponent<MeshCollider>().SetMesh(mesh.vertices, mesh.triangles);

@@ -23,8 +23,8 @@ public static class VoyageScene
         var world = new GameObject("VoyageWorld");
         world.AddComponent<VoyageOffset>();
         VoyageWorld.Generator(world.transform, rig.player.transform);
-        foreach (var t in new[] { rig.boat.transform, rig.player.transform, rig.camera.transform, GameObject.Find("Sandbar")?.transform })
-            t?.SetParent(world.transform, true);
+        foreach (var t in new[] { rig.boat.transform, rig.player.transform, rig.camera.transform, GameObject.Find("Sandbar").Live()?.transform })
+            t.Live()?.SetParent(world.transform, true);
         VoyageCharacters.Build(world.transform);
     }
 }

@@ -170,7 +170,7 @@ public sealed class WorldRig
     static void BoardingButtons(HUD hud)
     {
         if (hud == null) return;
-        var worldButtons = hud.transform.Find("WorldButtons") ?? hud.transform;
+        var worldButtons = hud.transform.Find("WorldButtons").Live() ?? hud.transform;
         var enter = InterfaceBuild.RaisedButton(worldButtons, "EnterBoatButton", new Vector2(0.5f, 0.5f), Vector2.Zero,
             new Vector2(230f, 110f), "上船", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 54f);
         enter.button.gameObject.AddComponent<CanvasGroup>();

@@ -88,10 +88,13 @@ public class LifecycleTests : HostedTest
         _host.Step();
         EngineObject.Destroy(go);
         Assert.True(go != null); // still alive until the end of the frame
+        Assert.Same(p, p.Live());
         _host.Step();
         Assert.True(go == null);
         Assert.True(p == null);
         Assert.False(EngineObject.Alive(p));
+        Assert.Null(p.Live()); // so ?. and ?? after Live() skip the destroyed object
+        Assert.Null(((Probe)null).Live());
         Assert.Contains("d.OnDisable", Probe.Journal);
         Assert.Equal("d.OnDestroy", Probe.Journal[^1]);
         Assert.Null(EngineObject.FindObjectOfType<Probe>(true));

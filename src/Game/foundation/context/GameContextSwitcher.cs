@@ -112,7 +112,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
     public static void SetHome(HomeSpawn homeSpawn, bool newLogin)
     {
         var s = Ready();
-        s?.Begin(LoadingHome, () =>
+        s.Live()?.Begin(LoadingHome, () =>
         {
             if (!newLogin)
             {
@@ -131,7 +131,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
     public static void SetShop()
     {
         var s = Ready();
-        s?.Begin(LoadingShop, () =>
+        s.Live()?.Begin(LoadingShop, () =>
         {
             GameContext.CurrentContext = ContextType.Shop;
             s.Load(SCENE_SHOP);
@@ -147,7 +147,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
             return;
         }
         var s = Ready();
-        s?.Begin(LoadingExpedition, () =>
+        s.Live()?.Begin(LoadingExpedition, () =>
         {
             GameContext.CurrentContext = ContextType.Fishing;
             GameContext.fishingMapType = fishingMapType;
@@ -201,7 +201,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
             // Straight in: the restored context and seed stand, no voyage switch.
             GameContext.initialVoyageLoad = false;
             var s = Ready();
-            s?.Begin(LoadingVoyage, () => s.Load(SCENE_VOYAGE));
+            s.Live()?.Begin(LoadingVoyage, () => s.Load(SCENE_VOYAGE));
             return;
         }
         if (!inLogin)
@@ -221,7 +221,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
     public static void HideSceneTransitionOverlay()
     {
         SceneTransitionOverlay.Hide();
-        Instance?.StartCoroutine(StartOfSceneAtEndOfFrame());
+        Instance.Live()?.StartCoroutine(StartOfSceneAtEndOfFrame());
     }
 
     static IEnumerator StartOfSceneAtEndOfFrame()

@@ -20,13 +20,13 @@ public class LoadingPanel : Singleton<LoadingPanel>
 
     public void SetHint()
     {
-        didYouKnowText?.SetActive(true);
+        didYouKnowText.Live()?.SetActive(true);
         if (hints.Count > 0 && hintText != null) hintText.text = hints[EngineRandom.Range(0, hints.Count)];
     }
 
     public static void SetStatus(string status)
     {
         var panel = Instance;
-        if (panel?.statusText != null) panel.statusText.text = status;
+        if (panel.Live()?.statusText != null) panel.statusText.text = status;
     }
 }

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using System.Numerics;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
@@ -35,9 +36,9 @@ public class SceneTransitionOverlay : Singleton<SceneTransitionOverlay>
 
     Image[] Layers => new[] { background, middleground, foreground };
 
-    public static void Show(TransitionType transitionType, string status) => Instance?.PlayCover(transitionType, status);
+    public static void Show(TransitionType transitionType, string status) => Instance.Live()?.PlayCover(transitionType, status);
 
-    public static void Hide() => Instance?.PlayUncover();
+    public static void Hide() => Instance.Live()?.PlayUncover();
 
     /// <summary>The fully covered end state at once (a scene that opens covered).</summary>
     public void SetCovered()

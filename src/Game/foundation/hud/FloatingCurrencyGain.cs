@@ -20,7 +20,7 @@ public abstract class FloatingCurrencyGain : Behaviour
 
     protected override void Awake()
     {
-        rectTransform ??= transform as RectTransform;
+        rectTransform = rectTransform.Live() ?? transform as RectTransform;
         if (childRectTransform == null && transform.childCount > 0) childRectTransform = transform.GetChild(0) as RectTransform;
     }
 

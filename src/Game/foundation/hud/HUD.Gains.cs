@@ -15,7 +15,7 @@ public partial class HUD
     public static void SpawnFloatingCoinGainCanvas(Vector3 canvasPosition, long amount)
     {
         CoinWallet.IncrementCoins(amount, GainArrivalDelay);
-        SpawnCoinTokens(canvasPosition, amount, Instance?.coinTargetPosition);
+        SpawnCoinTokens(canvasPosition, amount, Instance.Live()?.coinTargetPosition);
     }
 
     /// <summary>Coins that fly into the trip summary's running total instead of the wallet.</summary>
@@ -62,7 +62,7 @@ public partial class HUD
     public static void SpawnFloatingGemGainCanvas(Vector3 canvasPosition, int amount)
     {
         GemWallet.IncrementGems(amount, GainArrivalDelay);
-        SpawnCountTokens(canvasPosition, amount, Instance?.floatingGemGain, Instance?.gemTargetPosition);
+        SpawnCountTokens(canvasPosition, amount, Instance.Live()?.floatingGemGain, Instance.Live()?.gemTargetPosition);
     }
 
     public static void SpawnFloatingKibbleGain(Vector3 worldPosition, int amount)
@@ -71,7 +71,7 @@ public partial class HUD
     public static void SpawnFloatingKibbleGainCanvas(Vector3 canvasPosition, int amount)
     {
         KibbleWallet.IncrementKibble(amount, GainArrivalDelay);
-        SpawnCountTokens(canvasPosition, amount, Instance?.floatingKibbleGain, Instance?.kibbleTargetPosition);
+        SpawnCountTokens(canvasPosition, amount, Instance.Live()?.floatingKibbleGain, Instance.Live()?.kibbleTargetPosition);
     }
 
     public static void SpawnFloatingReputationGain(Vector3 worldPosition, int amount)
@@ -83,8 +83,8 @@ public partial class HUD
         reputation?.IncrementReputation(amount, GainArrivalDelay);
         // the weekly track's HUD button, when one shows, is where reputation goes
         var target = reputation?.ReputationHudTarget;
-        if (target == null || !target.gameObject.activeInHierarchy) target = Instance?.reputationTargetPosition;
-        SpawnCountTokens(canvasPosition, amount, Instance?.floatingReputationGain, target);
+        if (target == null || !target.gameObject.activeInHierarchy) target = Instance.Live()?.reputationTargetPosition;
+        SpawnCountTokens(canvasPosition, amount, Instance.Live()?.floatingReputationGain, target);
     }
 
     static void SpawnCountTokens(Vector3 canvasPosition, int amount, Prefab template, RectTransform target)
@@ -108,7 +108,7 @@ public partial class HUD
     {
         var go = EngineObject.Instantiate(template, canvasPosition, Quaternion.Identity, floatingCurrencyGainParent);
         var token = go.GetComponent<T>();
-        token?.Set(destination);
+        token.Live()?.Set(destination);
         return token;
     }
 

@@ -58,7 +58,7 @@ public partial class HUD : Singleton<HUD>, IHud
     {
         base.Awake();
         if (!IsInstance) return;
-        canvasGroup ??= GetComponent<CanvasGroup>();
+        canvasGroup = canvasGroup.Live() ?? GetComponent<CanvasGroup>();
         rectTransform = transform as RectTransform;
     }
 
@@ -78,19 +78,19 @@ public partial class HUD : Singleton<HUD>, IHud
 
     void IHud.ShowHud() => SetActive(true, 0.25f);
 
-    public static RectTransform GetRectTransform() => Instance?.rectTransform;
+    public static RectTransform GetRectTransform() => Instance.Live()?.rectTransform;
 
     // ---- boarding buttons ----
 
     public static void SetEnterBoatButton(bool available)
     {
-        var button = Instance?.enterBoatButton;
+        var button = Instance.Live()?.enterBoatButton;
         if (button != null) button.SetAvailable(available);
     }
 
     public static void SetExitBoatButton(bool available)
     {
-        var button = Instance?.exitBoatButton;
+        var button = Instance.Live()?.exitBoatButton;
         if (Live(button)) button.SetAvailable(available);
     }
 
@@ -111,7 +111,7 @@ public partial class HUD : Singleton<HUD>, IHud
 
     public static void SetBuildableButtons(bool active)
     {
-        var parent = Instance?.buildableUnlockButtonParent;
+        var parent = Instance.Live()?.buildableUnlockButtonParent;
         if (parent != null) parent.gameObject.SetActive(active);
     }
 
@@ -151,6 +151,6 @@ public partial class HUD : Singleton<HUD>, IHud
         if (hud == null || hud.floatingTextUI == null) return;
         var point = ScreenPoints.FromWorld(worldPosition) ?? Vector3.Zero;
         var go = EngineObject.Instantiate(hud.floatingTextUI, point, Quaternion.Identity, hud.floatingTextParent);
-        go.GetComponent<FloatingTextUI>()?.Set(text, worldPosition);
+        go.GetComponent<FloatingTextUI>().Live()?.Set(text, worldPosition);
     }
 }

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using System.Numerics;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
@@ -103,32 +104,32 @@ public class NotificationManager : Singleton<NotificationManager>
     // ---- the kinds of toast ----
 
     public static void QueueNotification(Sprite icon, string text)
-        => Instance?.notificationQueue.Enqueue(new Notification { image = icon, text = text });
+        => Instance.Live()?.notificationQueue.Enqueue(new Notification { image = icon, text = text });
 
     static string Colored(Color color, string name) => "<color=#" + color.ToHexRGB() + ">" + name + "</color>";
 
     /// <summary>A fish entered the compendium (its rarity colour tints the name).</summary>
     public static void QueueCompendiumNotification(string fishName, Color rarityColor)
-        => QueueNotification(Instance?.compendiumSprite, Colored(rarityColor, fishName) + " 添加到概要中!");
+        => QueueNotification(Instance.Live()?.compendiumSprite, Colored(rarityColor, fishName) + " 添加到概要中!");
 
     public static void QueueBoatUnlockNotification(string boatName, Color rarityColor)
-        => QueueNotification(Instance?.boatUnlockSprite, Colored(rarityColor, boatName) + " 已解锁!!");
+        => QueueNotification(Instance.Live()?.boatUnlockSprite, Colored(rarityColor, boatName) + " 已解锁!!");
 
     public static void QueueMapUnlockNotification(string mapName)
-        => QueueNotification(Instance?.mapUnlockSprite, "<color=#" + "FFFFFF" + ">" + mapName + "</color> 现在可以在你的地图上使用!");
+        => QueueNotification(Instance.Live()?.mapUnlockSprite, "<color=#" + "FFFFFF" + ">" + mapName + "</color> 现在可以在你的地图上使用!");
 
     /// <summary>A job's progress, or its completion.</summary>
     public static void QueueTaskNotification(string description, bool completed, int progress, int fishQuantity)
-        => QueueNotification(Instance?.taskSprite, completed
+        => QueueNotification(Instance.Live()?.taskSprite, completed
             ? "\"" + description + "\" 已完成!"
             : "\"" + description + "\" " + progress.ToString(System.Globalization.CultureInfo.InvariantCulture)
               + "/" + fishQuantity.ToString(System.Globalization.CultureInfo.InvariantCulture) + " 捕获.");
 
-    public static void QueueTournamentNotification() => QueueNotification(Instance?.tournamentSprite, "提交参赛作品!");
+    public static void QueueTournamentNotification() => QueueNotification(Instance.Live()?.tournamentSprite, "提交参赛作品!");
 
-    public static void QueueQuestNotification() => QueueNotification(Instance?.questSprite, "钓到的鱼!");
+    public static void QueueQuestNotification() => QueueNotification(Instance.Live()?.questSprite, "钓到的鱼!");
 
     /// <summary>A voyage goal's progress; a completed goal is ready to hand in.</summary>
     public static void QueueVoyageGoalNotification(string goalName, bool completed, string progressText)
-        => QueueNotification(Instance?.reputationSprite, "'" + goalName + "' - " + (completed ? "准备上交!" : progressText));
+        => QueueNotification(Instance.Live()?.reputationSprite, "'" + goalName + "' - " + (completed ? "准备上交!" : progressText));
 }

@@ -44,7 +44,7 @@ public class LoginManager : Singleton<LoginManager>
 
     public void LoginOffline()
     {
-        GameContextHeartbeat.Instance?.Load();
+        GameContextHeartbeat.Instance.Live()?.Load();
         RemoteConfigManager.SetDefaultConfigValues(null);
         LoadingPanel.SetStatus(GameContext.contextType == ContextType.Voyage ? "正在加载航程…" : "正在加载主岛…");
         GameContextSwitcher.StartGame();
@@ -53,7 +53,7 @@ public class LoginManager : Singleton<LoginManager>
     public static void TryLogin()
     {
         ScenePanels.SetPanel("default", UIPanel.TransitionType.Immediate);
-        Instance?.Login();
+        Instance.Live()?.Login();
     }
 
     public static void TryReconnect()
@@ -72,14 +72,14 @@ public class LoginManager : Singleton<LoginManager>
         ScenePanels.OpenPanel("noInternet", UIPanel.TransitionType.Immediate);
     }
 
-    public static bool HasConnection() => Instance?.hasConnection ?? false;
+    public static bool HasConnection() => Instance.Live()?.hasConnection ?? false;
 
     /// <summary>No server to ask: the callback is never called.</summary>
     public static void HealthCheck(Action onSuccess) { }
 
-    public static string GetEmail() => Instance?.email ?? "email";
-    public static string GetDisplayName() => Instance?.displayName ?? "displayName";
-    public static string GetUserId() => Instance?.userId ?? "userId";
+    public static string GetEmail() => Instance.Live()?.email ?? "email";
+    public static string GetDisplayName() => Instance.Live()?.displayName ?? "displayName";
+    public static string GetUserId() => Instance.Live()?.userId ?? "userId";
 
     public void TriggerSignOut() => SignOut();
 
@@ -132,7 +132,7 @@ public class LoginManager : Singleton<LoginManager>
         SaveManager.PauseSaving();
 
         // The old scene's heartbeat must not write its snapshot back before the reload.
-        GameContextHeartbeat.Instance?.CancelInvoke();
+        GameContextHeartbeat.Instance.Live()?.CancelInvoke();
         GameContext.ResetToInitialValues();
         SceneManager.LoadScene(LoginSceneName);
     }

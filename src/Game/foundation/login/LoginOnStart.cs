@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 namespace IsleAngler.Game.Foundation.Login;
 
 /// <summary>The boot scene's first frame: the main panel, then the (always offline) login.</summary>
@@ -6,6 +7,6 @@ public class LoginOnStart : Engine.Core.Behaviour
     protected override void Start()
     {
         ScenePanels.SetPanel("default", UIPanel.TransitionType.Immediate);
-        LoginManager.Instance?.Login();
+        LoginManager.Instance.Live()?.Login();
     }
 }

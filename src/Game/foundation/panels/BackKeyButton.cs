@@ -14,7 +14,7 @@ public class BackKeyButton : Behaviour
 
     public Button button;
 
-    protected override void Awake() => button ??= GetComponent<Button>();
+    protected override void Awake() => button = button.Live() ?? GetComponent<Button>();
 
     protected override void OnEnable()
     {
@@ -31,7 +31,7 @@ public class BackKeyButton : Behaviour
         if (!Input.GetKeyDown(Key.Escape)) return;
         Shown.RemoveAll(b => b == null);
         if (Shown.Count == 0 || !ReferenceEquals(Shown[^1], this)) return;
-        button?.Press();
+        button.Live()?.Press();
     }
 
     /// <summary>True while some back button would answer the key.</summary>

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>The main gameplay panel "default" and its cast button.</summary>
@@ -15,7 +16,7 @@ public class DefaultPanel : Singleton<DefaultPanel>
         if (castButton != null) castButton.SetActive(SceneHasFishing());
     }
 
-    static bool SceneHasFishing() => UIPanelSwitcher.Instance?.panelLookup.ContainsKey(CastingPanelID) == true;
+    static bool SceneHasFishing() => UIPanelSwitcher.Instance.Live()?.panelLookup.ContainsKey(CastingPanelID) == true;
 
     /// <summary>The cast button: hands over to the fishing view, then shows the aiming panel.</summary>
     public void TriggerCast()
@@ -34,11 +35,11 @@ public class DefaultPanel : Singleton<DefaultPanel>
 
         if (HUD.Instance != null) HUD.Instance.gameObject.SetActive(false);
         SceneRole.Find<IIntroTutorialCasting>()?.TryHideTutorialForCasting();
-        UIPanelSwitcher.Instance?.SetPanel("", UIPanel.TransitionType.Immediate);
+        UIPanelSwitcher.Instance.Live()?.SetPanel("", UIPanel.TransitionType.Immediate);
         SceneRole.Find<ICastingCamera>()?.SetFishingCameraMode();
         Invoke(nameof(SetCastingUI), 1f);
         IntroTutorial.CompleteTutorialStep(CastButton);
     }
 
-    public void SetCastingUI() => UIPanelSwitcher.Instance?.SetPanel(CastingPanelID, UIPanel.TransitionType.Pop);
+    public void SetCastingUI() => UIPanelSwitcher.Instance.Live()?.SetPanel(CastingPanelID, UIPanel.TransitionType.Pop);
 }

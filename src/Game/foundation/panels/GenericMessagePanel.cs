@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Services;
 
@@ -19,10 +20,10 @@ public class GenericMessagePanel : Singleton<GenericMessagePanel>, IGenericMessa
             return;
         }
         if (box.messageText != null) box.messageText.text = text;
-        UIPanelSwitcher.Instance?.OpenPanel(PanelID, UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.OpenPanel(PanelID, UIPanel.TransitionType.Pop);
     }
 
     void IGenericMessagePanel.ShowMessage(string text) => ShowMessage(text);
 
-    public void TriggerClose() => UIPanelSwitcher.Instance?.ClosePanel(PanelID);
+    public void TriggerClose() => UIPanelSwitcher.Instance.Live()?.ClosePanel(PanelID);
 }

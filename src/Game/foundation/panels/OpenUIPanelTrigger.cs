@@ -15,12 +15,12 @@ public class OpenUIPanelTrigger : Behaviour, ITriggerEnterHandler, ITriggerExitH
         if (other == null || other.gameObject.name != PlayerObjectName) return;
         // the joystick would otherwise keep walking under the panel
         (other.gameObject.GetComponentInChildren<IWalkingControl>(true) ?? SceneRole.Find<IWalkingControl>())?.ForceTouchUp();
-        UIPanelSwitcher.Instance?.SetPanel(panelID, UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetPanel(panelID, UIPanel.TransitionType.Pop);
     }
 
     public void OnTriggerExit(Collider other)
     {
         if (other == null || other.gameObject.name != PlayerObjectName) return;
-        UIPanelSwitcher.Instance?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop);
     }
 }

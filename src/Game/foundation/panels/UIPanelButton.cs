@@ -25,7 +25,7 @@ public class UIPanelButton : Behaviour
     protected override void Awake()
     {
         button = GetComponent<Button>();
-        button?.onClick.AddListener(Trigger);
+        button.Live()?.onClick.AddListener(Trigger);
         if (uiPanelSwitcher == null) uiPanelSwitcher = GetComponentInParent<UIPanelSwitcher>();
     }
 

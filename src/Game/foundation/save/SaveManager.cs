@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using System.Collections;
 using System.Globalization;
 using IsleAngler.Engine.Scheduling;
@@ -169,7 +170,7 @@ public partial class SaveManager : Singleton<SaveManager>
     static void ReportPushComplete(bool success)
     {
         var sm = Instance;
-        var callback = sm?.OnPushAllToRemoteComplete;
+        var callback = sm.Live()?.OnPushAllToRemoteComplete;
         if (callback == null) return;
         sm.OnPushAllToRemoteComplete = null;
         callback(success);
@@ -221,7 +222,7 @@ public partial class SaveManager : Singleton<SaveManager>
             return;
         }
         LoadingPanel.SetStatus("正在加载主岛…");
-        Instance?.StartCoroutine(GoHomeAtEndOfFrame());
+        Instance.Live()?.StartCoroutine(GoHomeAtEndOfFrame());
     }
 
     static IEnumerator GoHomeAtEndOfFrame()

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using System.Collections;
 using System.Globalization;
 using IsleAngler.Engine.Scheduling;
@@ -60,9 +61,9 @@ public class CoinWallet : Singleton<CoinWallet>
 
     public static bool HasSufficientCoins(long cost) => Instance != null && Instance.coins >= cost;
     public static long GetCoins() => Instance != null ? Instance.coins : 0;
-    public static void SetCoins(long value) => Instance?.Change(value);
-    public static void IncrementCoins(long amount) { var w = Instance; w?.Change(Add(w.coins, amount)); }
-    public static void DecrementCoins(long amount) { var w = Instance; w?.Change(amount == long.MinValue ? long.MaxValue : Add(w.coins, -amount)); }
+    public static void SetCoins(long value) => Instance.Live()?.Change(value);
+    public static void IncrementCoins(long amount) { var w = Instance; w.Live()?.Change(Add(w.coins, amount)); }
+    public static void DecrementCoins(long amount) { var w = Instance; w.Live()?.Change(amount == long.MinValue ? long.MaxValue : Add(w.coins, -amount)); }
 
     /// <summary>Credits and saves at once; the change event follows after the delay (when gained tokens arrive).</summary>
     public static void IncrementCoins(long amount, float delay)

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using System.Numerics;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
@@ -33,7 +34,7 @@ public class CurrencyTray : Singleton<CurrencyTray>
 
     int TweenId => gameObject.InstanceId;
 
-    public static void DoOpen() => Instance?.Open();
+    public static void DoOpen() => Instance.Live()?.Open();
 
     public void Open()
     {

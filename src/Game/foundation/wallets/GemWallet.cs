@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 namespace IsleAngler.Game.Foundation.Wallets;
 
 /// <summary>
@@ -20,8 +21,8 @@ public class GemWallet : CountWallet<GemWallet>
 
     public static bool HasSufficientGems(int cost) => Instance != null && Instance.gems >= cost;
     public static int GetGems() => Instance != null ? Instance.gems : 0;
-    public static void SetGems(int value) => Instance?.Set(value);
-    public static void IncrementGems(int amount) => Instance?.Increment(amount);
-    public static void DecrementGems(int amount) => Instance?.Decrement(amount);
-    public static void IncrementGems(int amount, float delay) => Instance?.Increment(amount, delay);
+    public static void SetGems(int value) => Instance.Live()?.Set(value);
+    public static void IncrementGems(int amount) => Instance.Live()?.Increment(amount);
+    public static void DecrementGems(int amount) => Instance.Live()?.Decrement(amount);
+    public static void IncrementGems(int amount, float delay) => Instance.Live()?.Increment(amount, delay);
 }

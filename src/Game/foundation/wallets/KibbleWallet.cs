@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 namespace IsleAngler.Game.Foundation.Wallets;
 
 /// <summary>
@@ -17,8 +18,8 @@ public class KibbleWallet : CountWallet<KibbleWallet>
 
     public static bool HasSufficientKibble(int cost) => Instance != null && Instance.kibble >= cost;
     public static int GetKibble() => Instance != null ? Instance.kibble : 0;
-    public static void SetKibble(int value) => Instance?.Set(value);
-    public static void IncrementKibble(int amount) => Instance?.Increment(amount);
-    public static void DecrementKibble(int amount) => Instance?.Decrement(amount);
-    public static void IncrementKibble(int amount, float delay) => Instance?.Increment(amount, delay);
+    public static void SetKibble(int value) => Instance.Live()?.Set(value);
+    public static void IncrementKibble(int amount) => Instance.Live()?.Increment(amount);
+    public static void DecrementKibble(int amount) => Instance.Live()?.Decrement(amount);
+    public static void IncrementKibble(int amount, float delay) => Instance.Live()?.Increment(amount, delay);
 }

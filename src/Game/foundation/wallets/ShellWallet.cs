@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 namespace IsleAngler.Game.Foundation.Wallets;
 
 /// <summary>
@@ -17,8 +18,8 @@ public class ShellWallet : CountWallet<ShellWallet>
 
     public static bool HasSufficientShells(int cost) => Instance != null && Instance.shells >= cost;
     public static int GetShells() => Instance != null ? Instance.shells : 0;
-    public static void SetShells(int value) => Instance?.Set(value);
-    public static void IncrementShells(int amount) => Instance?.Increment(amount);
-    public static void DecrementShells(int amount) => Instance?.Decrement(amount);
-    public static void IncrementShells(int amount, float delay) => Instance?.Increment(amount, delay);
+    public static void SetShells(int value) => Instance.Live()?.Set(value);
+    public static void IncrementShells(int amount) => Instance.Live()?.Increment(amount);
+    public static void DecrementShells(int amount) => Instance.Live()?.Decrement(amount);
+    public static void IncrementShells(int amount, float delay) => Instance.Live()?.Increment(amount, delay);
 }

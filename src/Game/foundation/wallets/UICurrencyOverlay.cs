@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
 
@@ -15,7 +16,7 @@ public class UICurrencyOverlay : Singleton<UICurrencyOverlay>
     {
         base.Awake();
         if (!IsInstance) return;
-        canvasGroup ??= GetComponent<CanvasGroup>();
+        canvasGroup = canvasGroup.Live() ?? GetComponent<CanvasGroup>();
         rectTransform = transform as RectTransform;
     }
 

@@ -18,7 +18,7 @@ public class ButtonCustom : Behaviour, IPointerDownHandler, IPointerUpHandler
     protected override void Awake()
     {
         initialScale = Vector3.One;
-        button ??= GetComponent<Button>();
+        button = button.Live() ?? GetComponent<Button>();
     }
 
     public void OnPointerDown(PointerEventData e)

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 
@@ -21,7 +22,7 @@ public class ColorReference : Singleton<ColorReference>
     public Shader standardShader;
 
     /// <summary>The colour of a rarity; values outside 1..5 are common. White when the scene has no palette.</summary>
-    public static Color GetRarityColor(int rarity) => Instance?.RarityColor(rarity) ?? Color.white;
+    public static Color GetRarityColor(int rarity) => Instance.Live()?.RarityColor(rarity) ?? Color.white;
 
     Color RarityColor(int rarity) => rarity switch
     {

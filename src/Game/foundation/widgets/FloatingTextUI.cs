@@ -17,9 +17,9 @@ public class FloatingTextUI : Behaviour
 
     protected override void Awake()
     {
-        rectTransform ??= transform as RectTransform;
-        canvasGroup ??= GetComponent<CanvasGroup>();
-        text ??= GetComponentInChildren<Text>(true);
+        rectTransform = rectTransform.Live() ?? transform as RectTransform;
+        canvasGroup = canvasGroup.Live() ?? GetComponent<CanvasGroup>();
+        text = text.Live() ?? GetComponentInChildren<Text>(true);
     }
 
     public void Set(string value, Vector3 position)

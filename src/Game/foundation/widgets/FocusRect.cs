@@ -23,8 +23,8 @@ public class FocusRect : Behaviour
 
     protected override void Awake()
     {
-        rectTransform ??= transform as RectTransform;
-        canvasGroup ??= GetComponent<CanvasGroup>();
+        rectTransform = rectTransform.Live() ?? transform as RectTransform;
+        canvasGroup = canvasGroup.Live() ?? GetComponent<CanvasGroup>();
     }
 
     public void Play(RectTransform target, bool circularHole)

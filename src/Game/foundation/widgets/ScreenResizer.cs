@@ -21,7 +21,7 @@ public class ScreenResizer : Behaviour
 
     protected override void Awake()
     {
-        canvasScaler ??= GetComponentInParent<Canvas>();
+        canvasScaler = canvasScaler.Live() ?? GetComponentInParent<Canvas>();
         referenceResolution = initialReferenceResolution;
         if (transform is not RectTransform rect) return;
         // whole-number quotient on purpose: only screens of 2:1 or taller count

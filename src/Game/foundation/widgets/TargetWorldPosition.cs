@@ -23,7 +23,7 @@ public abstract class TargetWorldPosition : Behaviour, IShowHideButton
 
     protected override void Awake()
     {
-        canvasGroup = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+        canvasGroup = GetComponent<CanvasGroup>().Live() ?? gameObject.AddComponent<CanvasGroup>();
         canvasGroup.alpha = 0f;
         canvasGroup.blocksRaycasts = false;
         transform.localScale = Vector3.Zero;

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Guidance.Characters;
@@ -11,5 +12,5 @@ public class Cartographer : NPC
         base.Awake();
     }
 
-    public override void BeginInteraction() => UIPanelSwitcher.Instance?.SetPanel("map", UIPanel.TransitionType.Pop);
+    public override void BeginInteraction() => UIPanelSwitcher.Instance.Live()?.SetPanel("map", UIPanel.TransitionType.Pop);
 }

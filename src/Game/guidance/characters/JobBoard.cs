@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Guidance.Characters;
@@ -5,5 +6,5 @@ namespace IsleAngler.Game.Guidance.Characters;
 /// <summary>Opens the job board.</summary>
 public class JobBoard : NPC
 {
-    public override void BeginInteraction() => UIPanelSwitcher.Instance?.SetPanel("task", UIPanel.TransitionType.Pop);
+    public override void BeginInteraction() => UIPanelSwitcher.Instance.Live()?.SetPanel("task", UIPanel.TransitionType.Pop);
 }

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Guidance.Characters;
@@ -5,5 +6,5 @@ namespace IsleAngler.Game.Guidance.Characters;
 /// <summary>Opens the music picker.</summary>
 public class RadioTower : NPC
 {
-    public override void BeginInteraction() => UIPanelSwitcher.Instance?.SetPanel("music", UIPanel.TransitionType.Pop);
+    public override void BeginInteraction() => UIPanelSwitcher.Instance.Live()?.SetPanel("music", UIPanel.TransitionType.Pop);
 }

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
 
@@ -14,7 +15,7 @@ public class Shipwright : NPC
 
     public override void BeginInteraction()
     {
-        UIPanelSwitcher.Instance?.SetPanel("boatUpgrade", UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetPanel("boatUpgrade", UIPanel.TransitionType.Pop);
         CameraController.SetCameraMode(CameraController.CameraMode.BoatUpgrade, 1.5f);
     }
 }

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Guidance.Characters;
@@ -14,6 +15,6 @@ public class ShopKeeper : NPC
     public override void BeginInteraction()
     {
         SceneRole.Find<IShopPanel>()?.SetDefaultSubPanel();
-        UIPanelSwitcher.Instance?.SetPanel("shop", UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetPanel("shop", UIPanel.TransitionType.Pop);
     }
 }

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
 
@@ -14,7 +15,7 @@ public class Stylist : NPC
 
     public override void BeginInteraction()
     {
-        UIPanelSwitcher.Instance?.SetPanel("characterCustomization", UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetPanel("characterCustomization", UIPanel.TransitionType.Pop);
         CameraController.SetCameraMode(CameraController.CameraMode.CharacterCustomization, 1.5f);
         PostTutorialGoals.CompletePostTutorialGoalStep(GuidanceGoals.CustomizeCharacter);
     }

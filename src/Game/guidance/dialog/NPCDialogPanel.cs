@@ -38,9 +38,9 @@ public class NPCDialogPanel : Singleton<NPCDialogPanel>
 
     // ---- static entry points ----
 
-    public static void ClearDialog() => Instance?.Clear();
-    public static void ShowDialog(NPCInfo info, NPCDialog dialog) => Instance?.Show(info, dialog);
-    public static void SetDialog(NPCInfo info, NPCDialog dialog) => Instance?.SetImmediate(dialog);
+    public static void ClearDialog() => Instance.Live()?.Clear();
+    public static void ShowDialog(NPCInfo info, NPCDialog dialog) => Instance.Live()?.Show(info, dialog);
+    public static void SetDialog(NPCInfo info, NPCDialog dialog) => Instance.Live()?.SetImmediate(dialog);
     public static void SetCurrentNPC(NPC npc) { if (Instance != null) Instance.currentNPC = npc; }
 
     public static void EndCurrentNPCInteraction()

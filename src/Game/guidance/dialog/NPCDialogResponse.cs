@@ -62,7 +62,7 @@ public class NPCDialogResponse : Behaviour
                 AppServices.OpenLink(LinkSettings.StorePage);
                 break;
             case ResponseAction.PetFoodInfo:
-                NPCManager.Instance?.caretaker?.TriggerPetFoodInfo();
+                NPCManager.Instance.Live()?.caretaker.Live()?.TriggerPetFoodInfo();
                 break;
             case ResponseAction.PetAdoptionChick:
                 Adopt(PetChick);
@@ -116,9 +116,9 @@ public class NPCDialogResponse : Behaviour
         Pets.UnlockPet(petId);
         Pets.SetActivePetId(petId);
         Pets.ShowNewPet(petId);
-        UIPanelSwitcher.Instance?.SetAndOpenPanel(UIPanelSwitcher.DefaultPanelID, "newPet", UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetAndOpenPanel(UIPanelSwitcher.DefaultPanelID, "newPet", UIPanel.TransitionType.Pop);
     }
 
     static void SetPanel(string panelID, UIPanel.TransitionType transition = UIPanel.TransitionType.Pop) =>
-        UIPanelSwitcher.Instance?.SetPanel(panelID, transition);
+        UIPanelSwitcher.Instance.Live()?.SetPanel(panelID, transition);
 }

@@ -21,7 +21,7 @@ public class TypewriterEffect : Behaviour
 
     Routine _reveal;
 
-    protected override void Awake() => textMesh ??= GetComponent<Text>();
+    protected override void Awake() => textMesh = textMesh.Live() ?? GetComponent<Text>();
 
     /// <summary>New text with nothing shown yet.</summary>
     public void SetText(string text)

@@ -55,14 +55,14 @@ public class NPC : Behaviour, ITriggerEnterHandler, ITriggerExitHandler, ITalkin
     public virtual void OnTriggerEnter(Collider other)
     {
         if (!IsPlayer(other)) return;
-        npcDialogButton?.SetAvailable(true);
+        npcDialogButton.Live()?.SetAvailable(true);
         playerInRange = true;
     }
 
     public virtual void OnTriggerExit(Collider other)
     {
         if (!IsPlayer(other)) return;
-        npcDialogButton?.SetAvailable(false);
+        npcDialogButton.Live()?.SetAvailable(false);
         EndInteraction();
         playerInRange = false;
     }
@@ -72,11 +72,11 @@ public class NPC : Behaviour, ITriggerEnterHandler, ITriggerExitHandler, ITalkin
         GuidanceTelemetry.LogNPCInteraction(npcInfo?.npcName);
         NPCDialogPanel.ClearDialog();
         CameraOverlay.SetNPC(npcInfo?.characterCustomization);
-        UIPanelSwitcher.Instance?.SetPanel(NPCDialogPanel.PanelID, UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetPanel(NPCDialogPanel.PanelID, UIPanel.TransitionType.Pop);
     }
 
     public virtual void EndInteraction() =>
-        UIPanelSwitcher.Instance?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop);
 
     /// <summary>Types the line into a freshly cleared panel.</summary>
     public void ShowDialog(NPCDialog dialog)
@@ -99,7 +99,7 @@ public class NPC : Behaviour, ITriggerEnterHandler, ITriggerExitHandler, ITalkin
 
     public void ForceDisableButton()
     {
-        npcDialogButton?.SetAvailable(false);
+        npcDialogButton.Live()?.SetAvailable(false);
         EndInteraction();
         playerInRange = false;
     }

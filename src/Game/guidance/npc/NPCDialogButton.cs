@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using System.Numerics;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Rendering;
@@ -26,7 +27,7 @@ public class NPCDialogButton : TargetWorldPosition
     public void Trigger()
     {
         // a finger still on the joystick would keep walking the player under the dialog
-        PlayerManager.GetPlayer()?.walkingController?.ForceTouchUp();
-        npc?.BeginInteraction();
+        PlayerManager.GetPlayer().Live()?.walkingController.Live()?.ForceTouchUp();
+        npc.Live()?.BeginInteraction();
     }
 }

@@ -21,7 +21,7 @@ public class CoinChestGenerator : ChestGenerator
     public override GameObject Spawn(Prefab template, Vector3 position, Vector3 up)
     {
         var go = base.Spawn(template, position, up);
-        go?.GetComponent<CoinChest>()?.Set(CoinsFor(baseFishValueForIslandIndex, islandIndex), 0);
+        go.Live()?.GetComponent<CoinChest>().Live()?.Set(CoinsFor(baseFishValueForIslandIndex, islandIndex), 0);
         return go;
     }
 

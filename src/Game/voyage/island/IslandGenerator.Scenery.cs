@@ -76,7 +76,7 @@ public partial class IslandGenerator
         float y = EngineRandom.Range(0, 360);
         float s = EngineRandom.Range(2f, 5f);
         var rock = Place(islandGeneratorConfig.rockPrefab, point - new Vector3(0f, 2f, 0f), Quat.Euler(x, y, 0f), new Vector3(s, s, 2f * s));
-        var r = rock?.GetComponent<MeshRenderer>();
+        var r = rock.Live()?.GetComponent<MeshRenderer>();
         if (r != null) r.sharedMaterial = islandGeneratorConfig.rockMaterial;
     }
 

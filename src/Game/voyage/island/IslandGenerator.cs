@@ -86,11 +86,11 @@ public partial class IslandGenerator : Behaviour
         vertices = new List<Vector3>(data.vertices);
         mesh = data.ToMesh("Island");
 
-        (GetComponent<MeshFilter>() ?? gameObject.AddComponent<MeshFilter>()).sharedMesh = mesh;
-        _renderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
+        (GetComponent<MeshFilter>().Live() ?? gameObject.AddComponent<MeshFilter>()).sharedMesh = mesh;
+        _renderer = GetComponent<MeshRenderer>().Live() ?? gameObject.AddComponent<MeshRenderer>();
         // drawn only once the details are in place, behind the transition cover
         _renderer.enabled = false;
-        (GetComponent<MeshCollider>() ?? gameObject.AddComponent<MeshCollider>()).SetMesh(data.vertices, data.AllTriangles());
+        (GetComponent<MeshCollider>().Live() ?? gameObject.AddComponent<MeshCollider>()).SetMesh(data.vertices, data.AllTriangles());
     }
 
     /// <summary>Noise, a cone that never falls below 1, terraces, furrows in the sea floor, and the fall-off to −8 at the rim.</summary>

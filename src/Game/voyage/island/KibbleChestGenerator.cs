@@ -30,7 +30,7 @@ public class KibbleChestGenerator : ChestGenerator
     public override GameObject Spawn(Prefab template, Vector3 position, Vector3 up)
     {
         var go = base.Spawn(template, position, up);
-        var chest = go?.GetComponent<KibbleChest>();
+        var chest = go.Live()?.GetComponent<KibbleChest>();
         if (chest != null) chest.kibble = Kibble;
         return go;
     }

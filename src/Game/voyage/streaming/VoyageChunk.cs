@@ -76,11 +76,11 @@ public class VoyageChunk : Behaviour
         EngineRandom.InitState(dailySeed);
         vertices = new List<Vector3>(data.vertices);
         mesh = data.ToMesh("Voyage chunk " + coordinate.x + "," + coordinate.y);
-        var filter = GetComponent<MeshFilter>() ?? gameObject.AddComponent<MeshFilter>();
+        var filter = GetComponent<MeshFilter>().Live() ?? gameObject.AddComponent<MeshFilter>();
         filter.sharedMesh = mesh;
-        var renderer = GetComponent<MeshRenderer>() ?? gameObject.AddComponent<MeshRenderer>();
+        var renderer = GetComponent<MeshRenderer>().Live() ?? gameObject.AddComponent<MeshRenderer>();
         renderer.sharedMaterials = islandGeneratorConfig.TerrainMaterials;
-        var collider = GetComponent<MeshCollider>() ?? gameObject.AddComponent<MeshCollider>();
+        var collider = GetComponent<MeshCollider>().Live() ?? gameObject.AddComponent<MeshCollider>();
         collider.SetMesh(data.vertices, data.AllTriangles());
     }
 

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Services;
 using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Foundation;
@@ -31,9 +32,9 @@ public partial class VoyageGenerator
         public IDList bottleList = new();
     }
 
-    public static bool HasCaughtFish(string id) => Instance?.caughtFish.fishList.ids.Contains(id) ?? false;
-    public static bool HasOpenedTreasureChests(string id) => Instance?.openedTreasureChests.treasureChestList.ids.Contains(id) ?? false;
-    public static bool HasClaimedBottle(string id) => Instance?.claimedBottles.bottleList.ids.Contains(id) ?? false;
+    public static bool HasCaughtFish(string id) => Instance.Live()?.caughtFish.fishList.ids.Contains(id) ?? false;
+    public static bool HasOpenedTreasureChests(string id) => Instance.Live()?.openedTreasureChests.treasureChestList.ids.Contains(id) ?? false;
+    public static bool HasClaimedBottle(string id) => Instance.Live()?.claimedBottles.bottleList.ids.Contains(id) ?? false;
 
     public static void LogCaughtFish(string id)
     {

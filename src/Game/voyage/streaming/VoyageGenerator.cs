@@ -109,7 +109,7 @@ public partial class VoyageGenerator : Singleton<VoyageGenerator>
     {
         var go = voyageChunkPrefab.Instantiate(transform);
         go.name = "Chunk " + c.x + "," + c.y;
-        var chunk = go.GetComponent<VoyageChunk>() ?? go.AddComponent<VoyageChunk>();
+        var chunk = go.GetComponent<VoyageChunk>().Live() ?? go.AddComponent<VoyageChunk>();
         var centre = new Vector2(c.x * chunkSize, c.y * chunkSize);
         var half = new Vector2(chunkSize * 0.5f);
         chunk.Generate(c, centre - half, centre + half, perlinOffset, seed, voyageGeneratorConfig, islandGeneratorConfig);

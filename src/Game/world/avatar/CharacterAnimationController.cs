@@ -8,9 +8,9 @@ public class CharacterAnimationController : Behaviour
 {
     public Animator animator;
 
-    public void SetSpeed(float speed) => animator?.SetFloat("Speed", speed / 2.5f);
-    public void SetY(float y) => animator?.SetFloat("y", y);
-    public void SetCasting(bool casting) => animator?.SetBool("Casting", casting);
-    public void SetReeling(bool reeling) => animator?.SetBool("Reeling", reeling);
-    public void SetGrounded(bool grounded) => animator?.SetBool("Grounded", grounded);
+    public void SetSpeed(float speed) => animator.Live()?.SetFloat("Speed", speed / 2.5f);
+    public void SetY(float y) => animator.Live()?.SetFloat("y", y);
+    public void SetCasting(bool casting) => animator.Live()?.SetBool("Casting", casting);
+    public void SetReeling(bool reeling) => animator.Live()?.SetBool("Reeling", reeling);
+    public void SetGrounded(bool grounded) => animator.Live()?.SetBool("Grounded", grounded);
 }

@@ -20,7 +20,7 @@ public class ExitBoatButton : Behaviour, IShowHideButton
 
     protected override void Awake()
     {
-        canvasGroup ??= GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+        canvasGroup = canvasGroup.Live() ?? GetComponent<CanvasGroup>().Live() ?? gameObject.AddComponent<CanvasGroup>();
         canvasGroup.alpha = 0f;
         SetTakesTouches(false);
         transform.localScale = Vector3.Zero;

@@ -41,7 +41,7 @@ public class Player : Behaviour, ICastingPlayer, IBoarding
 
     protected override void Awake()
     {
-        rigidbody ??= GetComponent<Rigidbody>();
+        rigidbody = rigidbody.Live() ?? GetComponent<Rigidbody>();
     }
 
     protected override void Start()
@@ -134,7 +134,7 @@ public class Player : Behaviour, ICastingPlayer, IBoarding
     {
         inBoatTransition = true;
         OnBoatEnter?.Invoke();
-        CameraController.Instance?.SetRotationOffsetZero();
+        CameraController.Instance.Live()?.SetRotationOffsetZero();
         LeaveGround();
 
         var seat = ActiveSeat(out var model);
@@ -161,7 +161,7 @@ public class Player : Behaviour, ICastingPlayer, IBoarding
     /// <summary>Seats the player at once (arriving in a fishing scene, a restored voyage, a teleport).</summary>
     public void EnterBoatImmediate()
     {
-        CameraController.Instance?.SetRotationOffsetZero();
+        CameraController.Instance.Live()?.SetRotationOffsetZero();
         LeaveGround();
         var seat = ActiveSeat(out var model);
         var t = transform;
@@ -179,7 +179,7 @@ public class Player : Behaviour, ICastingPlayer, IBoarding
         var boat = TheBoat;
         if (boat != null)
         {
-            boat.rigidbody?.AddForce(new Vector3(0f, -1000f, 0f));
+            boat.rigidbody.Live()?.AddForce(new Vector3(0f, -1000f, 0f));
             boat.LiftAnchor();
             boat.OnBoatEnter();
         }
@@ -195,7 +195,7 @@ public class Player : Behaviour, ICastingPlayer, IBoarding
     {
         inBoatTransition = true;
         OnBoatExit?.Invoke();
-        CameraController.Instance?.SetRotationOffsetToBoatRotation();
+        CameraController.Instance.Live()?.SetRotationOffsetToBoatRotation();
 
         var boat = TheBoat;
         var t = transform;
@@ -226,7 +226,7 @@ public class Player : Behaviour, ICastingPlayer, IBoarding
         CameraController.SetInBoat(false);
         CameraController.SetCameraMode(CameraController.CameraMode.DefaultWalking, 2f);
         CameraController.SetMoveViaFixedUpdate(false);
-        boat?.DisableDrivingControls();
+        boat.Live()?.DisableDrivingControls();
     }
 
     public void FinalizeBoatExitDownForce()

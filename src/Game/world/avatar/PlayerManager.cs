@@ -14,7 +14,7 @@ public class PlayerManager : Singleton<PlayerManager>, IPlayerPose
     {
         base.Awake();
         if (!IsInstance) return;
-        player ??= FindObjectOfType<Player>(true);
+        player = player.Live() ?? FindObjectOfType<Player>(true);
     }
 
     public static Player GetPlayer() => Instance != null ? Instance.player : null;
@@ -33,5 +33,5 @@ public class PlayerManager : Singleton<PlayerManager>, IPlayerPose
 
     Vector3 IPlayerPose.GetPlayerPosition() => GetPlayerPosition();
     Vector3 IPlayerPose.GetPlayerRotation() => GetPlayerRotation();
-    bool IPlayerPose.IsInBoat => GetPlayer()?.inBoat ?? false;
+    bool IPlayerPose.IsInBoat => GetPlayer().Live()?.inBoat ?? false;
 }

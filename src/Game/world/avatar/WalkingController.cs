@@ -38,7 +38,7 @@ public class WalkingController : JoystickController, IWalkingControl
         if (!touched)
         {
             if (!TryBeginTouch(() => player != null && player.fishing)) return;
-            player?.SetWalking(true);
+            player.Live()?.SetWalking(true);
             return;
         }
         if (TouchLifted())
@@ -88,7 +88,7 @@ public class WalkingController : JoystickController, IWalkingControl
                 body.velocity = v = new Vector3(v.X * k, v.Y, v.Z * k);
                 h = maxSpeed;
             }
-            player?.characterAnimationController?.SetSpeed(h);
+            player.Live()?.characterAnimationController.Live()?.SetSpeed(h);
         }
         JoystickTouch.Place(canvasRect, touchDownDisplay, touchDownPosition);
         JoystickTouch.Place(canvasRect, touchDisplay, knob);
@@ -114,7 +114,7 @@ public class WalkingController : JoystickController, IWalkingControl
     protected override void Release()
     {
         touched = false;
-        player?.SetWalking(false);
+        player.Live()?.SetWalking(false);
         PlaceGraphicsAtDefault();
     }
 

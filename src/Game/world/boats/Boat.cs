@@ -38,7 +38,7 @@ public class Boat : Behaviour, ICastingBoat
 
     protected override void Awake()
     {
-        rigidbody ??= GetComponent<Rigidbody>();
+        rigidbody = rigidbody.Live() ?? GetComponent<Rigidbody>();
         if (boatComponents.Count == 0) boatComponents.AddRange(GetComponentsInChildren<BoatComponents>(true));
     }
 
@@ -135,7 +135,7 @@ public class Boat : Behaviour, ICastingBoat
         var go = foamPrefab.Instantiate(new Vector3(p.X, 0f, p.Z), Quaternion.Identity, transform.parent);
         go.transform.localScale = Vector3.Zero;
         float size = MathF.Max(1.5f, s * EngineRandom.Range(0.1f, 0.5f));
-        go.GetComponent<Foam>()?.Play(0.25f, size, size);
+        go.GetComponent<Foam>().Live()?.Play(0.25f, size, size);
     }
 
     // ---- models and looks ----
@@ -188,7 +188,7 @@ public class Boat : Behaviour, ICastingBoat
     {
         this.fishing = fishing;
         anchored = fishing;
-        PlayerManager.GetPlayer()?.SetShowFishingRod(fishing);
+        PlayerManager.GetPlayer().Live()?.SetShowFishingRod(fishing);
     }
 
     public void DropAnchor() => anchored = true;

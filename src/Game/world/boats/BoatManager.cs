@@ -16,7 +16,7 @@ public class BoatManager : Singleton<BoatManager>, IBoatPose
     {
         base.Awake();
         if (!IsInstance) return;
-        boat ??= FindObjectOfType<Boat>(true);
+        boat = boat.Live() ?? FindObjectOfType<Boat>(true);
     }
 
     public static Boat GetBoat() => Instance != null ? Instance.boat : null;

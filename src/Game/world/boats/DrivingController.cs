@@ -29,7 +29,7 @@ public class DrivingController : JoystickController
             if (boat == null || boat.IsAnchored()) return;
             CameraController.SetMoving(true);
             boat.SetWind(true);
-            if (touchMode == TouchMode.Move) CameraController.Instance?.SetRotationOffsetZero();
+            if (touchMode == TouchMode.Move) CameraController.Instance.Live()?.SetRotationOffsetZero();
             return;
         }
 

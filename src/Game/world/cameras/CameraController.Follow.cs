@@ -24,7 +24,7 @@ public partial class CameraController
         var player = PlayerManager.GetPlayer();
         bool aboard = player != null && player.inBoat;
         cachedZoom = (aboard ? cameraSettingsDefaultBoat : cameraSettingsDefaultWalking).zoom;
-        water ??= FindWaterSurface();
+        water = water.Live() ?? FindWaterSurface();
 
         float delay = 0f, duration = 0f;
         var context = GameContext.CurrentContext;
@@ -50,7 +50,7 @@ public partial class CameraController
             inInitialTransition = true;
             transform.SetPositionAndRotation(new Vector3(1.3f, 3f, -10f), Quaternion.Identity);
             SetSettingsNow(new CameraSettings(45f, -80f, 0f, 70f));
-            water?.sharedMaterial.SetFloat("_FalloffStart", 50f);
+            water.Live()?.sharedMaterial.SetFloat("_FalloffStart", 50f);
             ScenePanels.SetPanel("", UIPanel.TransitionType.Immediate);
             HudObject.SetActive(false);
             WorldRoles.PlayerTeleported();
@@ -59,7 +59,7 @@ public partial class CameraController
         }
         else
         {
-            water?.sharedMaterial.SetFloat("_FalloffStart", 50f);
+            water.Live()?.sharedMaterial.SetFloat("_FalloffStart", 50f);
         }
 
         var t = transform;
@@ -133,13 +133,13 @@ public partial class CameraController
         {
             case CameraMode.Casting:
             case CameraMode.Casted:
-                return CameraTargets.Bobber()?.position ?? playerPosition;
+                return CameraTargets.Bobber().Live()?.position ?? playerPosition;
             case CameraMode.BoatUpgrade:
                 return BoatManager.GetBoat() != null ? BoatManager.GetBoatPosition() : playerPosition;
             case CameraMode.IdleFishing:
-                return CameraTargets.IdleFishingFigure()?.position ?? playerPosition;
+                return CameraTargets.IdleFishingFigure().Live()?.position ?? playerPosition;
             case CameraMode.Pet:
-                return CameraTargets.SelectedPet()?.position ?? playerPosition;
+                return CameraTargets.SelectedPet().Live()?.position ?? playerPosition;
         }
         if (temporaryFocus != null) return temporaryFocus.position;
         if (inBoat && BoatManager.GetBoat() != null) return BoatManager.GetBoatPosition();

@@ -93,9 +93,9 @@ public partial class CameraController : Singleton<CameraController>, ICastingCam
 
     // ---- static operations ----
 
-    public static void SetCameraMode(CameraMode mode) => Instance?.ChangeMode(mode, 1f, 0f);
-    public static void SetCameraMode(CameraMode mode, float transitionTime) => Instance?.ChangeMode(mode, transitionTime, 0f);
-    public static void SetCameraSettings(CameraSettings settings, float transitionTime) => Instance?.ApplySettings(settings, transitionTime, 0f);
+    public static void SetCameraMode(CameraMode mode) => Instance.Live()?.ChangeMode(mode, 1f, 0f);
+    public static void SetCameraMode(CameraMode mode, float transitionTime) => Instance.Live()?.ChangeMode(mode, transitionTime, 0f);
+    public static void SetCameraSettings(CameraSettings settings, float transitionTime) => Instance.Live()?.ApplySettings(settings, transitionTime, 0f);
     public static bool InCameraSettingsTransition() => Instance != null && Instance.inCameraSettingsTransition;
 
     /// <summary>The joysticks take no new touch during the scene-entry flight or on the customisation view.</summary>
@@ -105,7 +105,7 @@ public partial class CameraController : Singleton<CameraController>, ICastingCam
         return c != null && (c.inInitialTransition || c.cameraMode == CameraMode.CharacterCustomization);
     }
 
-    public static void TranslateCameraToTarget(float time) => Instance?.Translate(time);
+    public static void TranslateCameraToTarget(float time) => Instance.Live()?.Translate(time);
 
     public static void SetTemporaryFocus(Transform focus, float angle)
     {
@@ -126,7 +126,7 @@ public partial class CameraController : Singleton<CameraController>, ICastingCam
     public static CameraMode GetCameraMode() => Instance != null ? Instance.cameraMode : CameraMode.DefaultWalking;
 
     /// <summary>A field-of-view kick that springs back, on the main and the overlay camera.</summary>
-    public static void PulseCameraFov(float fovOffset) => Instance?.Pulse(fovOffset);
+    public static void PulseCameraFov(float fovOffset) => Instance.Live()?.Pulse(fovOffset);
 
     void ICastingCamera.SetFishingCameraMode() => ChangeMode(CameraMode.Fishing, 1f, 0f);
 

@@ -24,7 +24,7 @@ public class CameraOverlay : Singleton<CameraOverlay>, IOverlayCamera
 
     protected override void Start() => SetOverlayMode(OverlayMode.None);
 
-    public static void SetOverlayMode(OverlayMode mode) => Instance?.ApplyOverlayMode(mode);
+    public static void SetOverlayMode(OverlayMode mode) => Instance.Live()?.ApplyOverlayMode(mode);
 
     void IOverlayCamera.SetOverlayMode(OverlayMode mode) => ApplyOverlayMode(mode);
 
@@ -35,9 +35,9 @@ public class CameraOverlay : Singleton<CameraOverlay>, IOverlayCamera
     {
         overlayMode = mode;
         if (mode == OverlayMode.NPCDialog && npcMirrorScreenSpacePosition != null) npcMirrorScreenSpacePosition.UpdatePosition();
-        grass?.SetActive(mode == OverlayMode.Fish);
-        npc?.SetActive(mode == OverlayMode.NPCDialog);
-        tournamentLeaders?.SetActive(mode == OverlayMode.TournamentLeaders);
+        grass.Live()?.SetActive(mode == OverlayMode.Fish);
+        npc.Live()?.SetActive(mode == OverlayMode.NPCDialog);
+        tournamentLeaders.Live()?.SetActive(mode == OverlayMode.TournamentLeaders);
         if (overlayCamera != null) overlayCamera.enabled = mode != OverlayMode.None;
     }
 
@@ -47,22 +47,22 @@ public class CameraOverlay : Singleton<CameraOverlay>, IOverlayCamera
         var o = Instance;
         if (o == null) return;
         Dress(o.npcCharacterCustomization, look);
-        o.npc?.SetActive(true);
-        o.npcCharacterCustomization?.gameObject.SetActive(true);
+        o.npc.Live()?.SetActive(true);
+        o.npcCharacterCustomization.Live()?.gameObject.SetActive(true);
     }
 
     public static void HideAllTournamentLeaders()
     {
         var o = Instance;
         if (o == null) return;
-        o.firstPlaceCharacterCustomization?.gameObject.SetActive(false);
-        o.secondPlaceCharacterCustomization?.gameObject.SetActive(false);
-        o.thirdPlaceCharacterCustomization?.gameObject.SetActive(false);
+        o.firstPlaceCharacterCustomization.Live()?.gameObject.SetActive(false);
+        o.secondPlaceCharacterCustomization.Live()?.gameObject.SetActive(false);
+        o.thirdPlaceCharacterCustomization.Live()?.gameObject.SetActive(false);
     }
 
-    public static void SetFirstPlacePodium(object look) => Podium(Instance?.firstPlaceCharacterCustomization, look);
-    public static void SetSecondPlacePodium(object look) => Podium(Instance?.secondPlaceCharacterCustomization, look);
-    public static void SetThirdPlacePodium(object look) => Podium(Instance?.thirdPlaceCharacterCustomization, look);
+    public static void SetFirstPlacePodium(object look) => Podium(Instance.Live()?.firstPlaceCharacterCustomization, look);
+    public static void SetSecondPlacePodium(object look) => Podium(Instance.Live()?.secondPlaceCharacterCustomization, look);
+    public static void SetThirdPlacePodium(object look) => Podium(Instance.Live()?.thirdPlaceCharacterCustomization, look);
 
     static void Podium(Behaviour figure, object look)
     {

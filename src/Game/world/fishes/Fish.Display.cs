@@ -70,7 +70,7 @@ public partial class Fish
         {
             if (part == null) continue;
             var follower = part.maintainDistanceFromTarget;
-            follower?.SetRigid(true);
+            follower.Live()?.SetRigid(true);
             var t = part.transform;
             t.localRotation = Quat.Euler(0f, 180f, 0f);
             t.localPosition = new Vector3(0f, 0f, z);

@@ -115,7 +115,7 @@ public partial class Fish : Behaviour
 
     void FollowBobber()
     {
-        var bobber = FishingManager.Instance?.GetBobber();
+        var bobber = FishingManager.Instance.Live()?.GetBobber();
         if (bobber == null) return;
         Vector3 p = bobber.position - Vector3.UnitY;
         Vector3 away = head.position - p;

@@ -16,7 +16,7 @@ public class FishBoneBuilder : Behaviour
     protected override void Start()
     {
         var renderer = GetComponent<SkinnedMeshRenderer>();
-        var mesh = renderer?.sharedMesh;
+        var mesh = renderer.Live()?.sharedMesh;
         if (mesh == null || mesh.vertexCount == 0) return;
 
         Bounds b = mesh.bounds;

@@ -35,7 +35,7 @@ public class CastingPanel : Singleton<CastingPanel>
     protected override void OnEnable()
     {
         bool hint = FishingTutorial.IsCastTouchStep(IntroTutorial.GetCurrentTutorialStep());
-        tutorialCastContainer?.SetActive(hint);
+        tutorialCastContainer.Live()?.SetActive(hint);
         if (hint && tutorialCastButtonFocusRect != null && tutorialCastButton != null)
         {
             tutorialCastButtonFocusRect.gameObject.SetActive(true);
@@ -92,7 +92,7 @@ public class CastingPanel : Singleton<CastingPanel>
                 ShowPreview(true);
                 // the controller wants a direction: from where the player stands to the arc's end
                 var player = FishingManager.ThePlayer;
-                if (player != null) player.walkingController?.SetRotation(end - player.transform.position);
+                if (player != null) player.walkingController.Live()?.SetRotation(end - player.transform.position);
             }
             else ShowPreview(false);
         }
@@ -154,13 +154,13 @@ public class CastingPanel : Singleton<CastingPanel>
     void ShowPreview(bool show)
     {
         if (castParabola != null) castParabola.gameObject.SetActive(show);
-        castTargetGraphic?.SetActive(show);
+        castTargetGraphic.Live()?.SetActive(show);
     }
 
     /// <summary>Bound to the tutorial's cast button: the hint steps aside and aiming begins at once.</summary>
     public void StartCasting()
     {
-        tutorialCastContainer?.SetActive(false);
+        tutorialCastContainer.Live()?.SetActive(false);
         Vector3 source = Source();
         currentWorldTouchPosition = source;
         casting = true;

@@ -39,9 +39,9 @@ public class CaughtFishPanel : Singleton<CaughtFishPanel>
     {
         // before the tutorial lets the player choose, only the tutorial's keep button shows
         bool choose = IntroTutorial.GetCurrentTutorialStep() >= FishingTutorial.ReturnHomeMapButton;
-        keepButtonTutorialOverlay?.SetActive(!choose);
-        keepButton?.SetActive(choose);
-        releaseButton?.SetActive(choose);
+        keepButtonTutorialOverlay.Live()?.SetActive(!choose);
+        keepButton.Live()?.SetActive(choose);
+        releaseButton.Live()?.SetActive(choose);
     }
 
     public void Set(FishData fishData, float fishSize, int fishValue)
@@ -68,7 +68,7 @@ public class CaughtFishPanel : Singleton<CaughtFishPanel>
         (compendiumBonus as ICompendiumBonusWidget)?.SetFishId(fishData.fishId);
 
         bool islandUnlocked = CatchCompendium.HasUnlockedIslandForFish(fishData.fishId);
-        compendiumBonusButton?.SetActive(islandUnlocked);
+        compendiumBonusButton.Live()?.SetActive(islandUnlocked);
         if (panelContainer != null)
             panelContainer.sizeDelta = new Vector2(panelContainer.sizeDelta.X, islandUnlocked ? HeightWithBonus : HeightWithoutBonus);
 
@@ -91,8 +91,8 @@ public class CaughtFishPanel : Singleton<CaughtFishPanel>
     }
 
     /// <summary>Bound to the card's keep buttons.</summary>
-    public void TriggerKeep() => FishingManager.Instance?.KeepFish();
+    public void TriggerKeep() => FishingManager.Instance.Live()?.KeepFish();
 
     /// <summary>Bound to the card's release button.</summary>
-    public void TriggerRelease() => FishingManager.Instance?.ReleaseFish();
+    public void TriggerRelease() => FishingManager.Instance.Live()?.ReleaseFish();
 }

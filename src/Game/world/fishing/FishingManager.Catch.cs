@@ -68,7 +68,7 @@ public partial class FishingManager
         fish.SetPseudoSwimming(true);
         if (fish.colorBody != null) UtilFunctions.SetLayerRecursively(fish.colorBody.gameObject, WorldLayers.UIOverlay);
 
-        CaughtFishPanel.Instance?.Set(data, fish.size, fish.GetValue());
+        CaughtFishPanel.Instance.Live()?.Set(data, fish.size, fish.GetValue());
         SetPanel(CaughtFishPanel.PanelID, UIPanel.TransitionType.Pop);
 
         if (GameContext.CurrentContext == ContextType.Fishing) CatchReports.LogTaskCatch(id);
@@ -148,17 +148,17 @@ public partial class FishingManager
     }
 
     /// <summary>Leaves fishing mode: the boat or the player stops fishing, and the main panel returns a second later.</summary>
-    public static void EndCasting() => Instance?.EndFishing();
+    public static void EndCasting() => Instance.Live()?.EndFishing();
 
     void EndFishing()
     {
         var player = ThePlayer;
         if (player != null && player.inBoat)
         {
-            BoatManager.GetBoat()?.SetFishing(false);
+            BoatManager.GetBoat().Live()?.SetFishing(false);
             player.transform.localRotation = Quaternion.Identity;
         }
-        else player?.SetFishing(false);
+        else player.Live()?.SetFishing(false);
 
         SetPanel("", UIPanel.TransitionType.Immediate);
         NotificationManager.HideAndClearNotifications();

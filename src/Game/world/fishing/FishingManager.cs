@@ -47,9 +47,9 @@ public partial class FishingManager : Singleton<FishingManager>, IFishingBobber,
 
     // ---- registry and queries ----
 
-    public static void RegisterFish(Fish fish) => Instance?.spawnedFish.Add(fish);
+    public static void RegisterFish(Fish fish) => Instance.Live()?.spawnedFish.Add(fish);
 
-    public static void DeregisterFish(Fish fish) => Instance?.spawnedFish.Remove(fish);
+    public static void DeregisterFish(Fish fish) => Instance.Live()?.spawnedFish.Remove(fish);
 
     public static Vector3 GetBobberPosition()
     {
@@ -92,7 +92,7 @@ public partial class FishingManager : Singleton<FishingManager>, IFishingBobber,
         return best;
     }
 
-    Transform INearestFish.GetNearestFish(Vector3 position, out float distance) => GetNearestFish(position, out distance)?.transform;
+    Transform INearestFish.GetNearestFish(Vector3 position, out float distance) => GetNearestFish(position, out distance).Live()?.transform;
 
     public Transform GetBobber() => bobber != null ? bobber.transform : null;
 
@@ -146,13 +146,13 @@ public partial class FishingManager : Singleton<FishingManager>, IFishingBobber,
 
     static void SetPlayerAnimations(bool? castingAnim, bool? reelingAnim)
     {
-        var anim = ThePlayer?.characterAnimationController;
+        var anim = ThePlayer.Live()?.characterAnimationController;
         if (anim == null) return;
         if (castingAnim.HasValue) anim.SetCasting(castingAnim.Value);
         if (reelingAnim.HasValue) anim.SetReeling(reelingAnim.Value);
     }
 
-    static void SetPanel(string panelID, UIPanel.TransitionType transition) => UIPanelSwitcher.Instance?.SetPanel(panelID, transition);
+    static void SetPanel(string panelID, UIPanel.TransitionType transition) => UIPanelSwitcher.Instance.Live()?.SetPanel(panelID, transition);
 
     static void HeavyHaptic()
     {

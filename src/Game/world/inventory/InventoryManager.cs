@@ -125,8 +125,8 @@ public class InventoryManager : Singleton<InventoryManager>, IExpeditionBasket
         m.Changed();
     }
 
-    public static List<InventoryItem> GetInventoryItems() => Instance?.Items ?? new List<InventoryItem>();
-    public static int GetInventoryItemCount() => Instance?.Items.Count ?? 0;
+    public static List<InventoryItem> GetInventoryItems() => Instance.Live()?.Items ?? new List<InventoryItem>();
+    public static int GetInventoryItemCount() => Instance.Live()?.Items.Count ?? 0;
 
     /// <summary>The active boat's hull, cut toward zero.</summary>
     public static int GetInventoryCapacity() => (int)BoatUpgradeManager.GetActiveBoatHull();
@@ -155,7 +155,7 @@ public class InventoryManager : Singleton<InventoryManager>, IExpeditionBasket
     // ---- what the screen shows of an item ----
 
     static FishData Species(InventoryItem item) =>
-        item?.inventoryItemType == InventoryItem.InventoryItemType.Fish ? Instance?.allFish?.GetFishData(item.id) : null;
+        item?.inventoryItemType == InventoryItem.InventoryItemType.Fish ? Instance.Live()?.allFish?.GetFishData(item.id) : null;
 
     public static Sprite GetInventoryItemIcon(InventoryItem item) => Species(item)?.fishIcon;
 

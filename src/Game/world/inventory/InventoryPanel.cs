@@ -67,7 +67,7 @@ public class InventoryPanel : Singleton<InventoryPanel>
 
     public static void SetInventoryIntent(InventoryIntent intent) { if (Instance != null) Instance.inventoryIntent = intent; }
     public static InventoryIntent GetInventoryIntent() => Instance != null ? Instance.inventoryIntent : InventoryIntent.Default;
-    public static void UpdateInventoryDisplay() => Instance?.Build();
+    public static void UpdateInventoryDisplay() => Instance.Live()?.Build();
 
     // ---- buttons ----
 
@@ -76,17 +76,17 @@ public class InventoryPanel : Singleton<InventoryPanel>
     public void Back()
     {
         CloseSelection();
-        UIPanelSwitcher.Instance?.Back(UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.Back(UIPanel.TransitionType.Pop);
     }
 
     public void TriggerSelectedItemAction()
     {
-        var item = selectedInventoryItemDisplay?.GetInventoryItem();
+        var item = selectedInventoryItemDisplay.Live()?.GetInventoryItem();
         if (item == null || item.inventoryItemType != InventoryItem.InventoryItemType.Fish) return;
         InventoryManager.Remove(item);
         CloseSelection();
         if (inventoryIntent == InventoryIntent.FishingInventoryFull)
-            FishingManager.Instance?.KeepFish();
+            FishingManager.Instance.Live()?.KeepFish();
         else
             Build();
     }
@@ -139,7 +139,7 @@ public class InventoryPanel : Singleton<InventoryPanel>
 
     public void Select(InventoryItemDisplay display)
     {
-        foreach (var d in inventoryItemDisplays) d?.SetSelected(false);
+        foreach (var d in inventoryItemDisplays) d.Live()?.SetSelected(false);
         display.SetSelected(true);
         selectedInventoryItemDisplay = display;
 
@@ -147,7 +147,7 @@ public class InventoryPanel : Singleton<InventoryPanel>
         if (sub == null) return;
         var item = display.GetInventoryItem();
         if (sub.selectedInventoryItemDisplay != null) sub.selectedInventoryItemDisplay.position = display.transform.position;
-        sub.inventoryItemDisplay?.Set(item, display.voyageQuestIcon != null && display.voyageQuestIcon.activeSelf);
+        sub.inventoryItemDisplay.Live()?.Set(item, display.voyageQuestIcon != null && display.voyageQuestIcon.activeSelf);
         if (sub.itemName != null) sub.itemName.text = InventoryManager.GetInventoryItemName(item);
         if (sub.itemSubTitle != null) sub.itemSubTitle.text = InventoryManager.GetInventoryItemSubTitle(item);
         if (sub.itemActionName != null) sub.itemActionName.text = InventoryManager.GetInventoryItemActionName(item);
@@ -162,7 +162,7 @@ public class InventoryPanel : Singleton<InventoryPanel>
 
     public void CloseSelection()
     {
-        foreach (var d in inventoryItemDisplays) d?.SetSelected(false);
+        foreach (var d in inventoryItemDisplays) d.Live()?.SetSelected(false);
         selectedInventoryItemDisplay = null;
         if (inventoryItemSelectedSubPanel != null) inventoryItemSelectedSubPanel.gameObject.SetActive(false);
     }

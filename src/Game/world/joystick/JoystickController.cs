@@ -76,7 +76,7 @@ public abstract class JoystickController : Behaviour
     /// <summary>Turns the camera by the finger's sideways travel since the last step.</summary>
     protected void TurnCamera(Vector2 current)
     {
-        CameraController.Instance?.IncrementRotationOffset((current.X - lastTouchPosition.X) * -0.15f);
+        CameraController.Instance.Live()?.IncrementRotationOffset((current.X - lastTouchPosition.X) * -0.15f);
         lastTouchPosition = current;
     }
 

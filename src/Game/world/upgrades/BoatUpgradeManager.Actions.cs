@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using System.Numerics;
 using IsleAngler.Game.Foundation;
 
@@ -51,7 +52,7 @@ public partial class BoatUpgradeManager
     public static void IncrementBoatCard(string boatId, int quantity)
     {
         var m = Instance;
-        var d = m?.GetBoatUpgradeData(boatId);
+        var d = m.Live()?.GetBoatUpgradeData(boatId);
         if (d == null) return;
         d.cards += quantity;
         m.Save();
@@ -60,14 +61,14 @@ public partial class BoatUpgradeManager
     public static bool IsSelectedBoatMaxLevel()
     {
         var m = Instance;
-        var d = m?.GetSelectedBoatUpgradeData();
+        var d = m.Live()?.GetSelectedBoatUpgradeData();
         return d != null && d.level >= GetMaxLevelForRarity(GetRarity(d.boatId));
     }
 
     public static bool HasSufficientCardsForSelectedBoat()
     {
         var m = Instance;
-        var d = m?.GetSelectedBoatUpgradeData();
+        var d = m.Live()?.GetSelectedBoatUpgradeData();
         var row = d != null ? GetBoatUpgradeCost(d.boatId) : null;
         return row != null && d.cards >= row.cardRequirement;
     }

@@ -54,7 +54,7 @@ public partial class BoatUpgradeManager : Singleton<BoatUpgradeManager>
         base.Awake();
         if (!IsInstance) return;
         boatDataList ??= new BoatDataList();
-        boat ??= FindObjectOfType<Boat>(true);
+        boat = boat.Live() ?? FindObjectOfType<Boat>(true);
         Load();
         var raft = GetBoatUpgradeData(StartingBoatId);
         if (raft != null && raft.level > 1) SaveManager.SetInt(GrandfatheredShipmentKey, 1);
@@ -90,7 +90,7 @@ public partial class BoatUpgradeManager : Singleton<BoatUpgradeManager>
             }
         }
         else if (boatDataList.boatDatas.Count > 0) BuildStartingBoat();
-        boat?.SetActiveBoatId(activeBoatId);
+        boat.Live()?.SetActiveBoatId(activeBoatId);
         selectedBoatId = activeBoatId;
     }
 
@@ -176,13 +176,13 @@ public partial class BoatUpgradeManager : Singleton<BoatUpgradeManager>
         };
     }
 
-    public static int GetRarity(string boatId) => Instance?.GetBoatData(boatId)?.boatRarity ?? 0;
+    public static int GetRarity(string boatId) => Instance.Live()?.GetBoatData(boatId)?.boatRarity ?? 0;
 
     /// <summary>The price of the boat's next step: the row at its level, the last row past the table.</summary>
     public static BoatUpgradeCosts.UpgradeCost GetBoatUpgradeCost(string boatId)
     {
         var m = Instance;
-        var d = m?.GetBoatUpgradeData(boatId);
+        var d = m.Live()?.GetBoatUpgradeData(boatId);
         if (d == null) return null;
         return GetUpgradeCosts(GetRarity(boatId))?.GetUpgradeCost(d.level);
     }

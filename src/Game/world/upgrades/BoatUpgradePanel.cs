@@ -61,7 +61,7 @@ public class BoatUpgradePanel : Behaviour
         _shown = false;
         HudObject.SetActive(true);
         SetBoatLayer(WorldLayers.Boat);
-        BoatUpgradeManager.Instance?.RevertToLastUnlockedActiveBoat();
+        BoatUpgradeManager.Instance.Live()?.RevertToLastUnlockedActiveBoat();
         CameraController.SetCameraMode(CameraController.CameraMode.DefaultWalking, 1f);
     }
 
@@ -80,8 +80,8 @@ public class BoatUpgradePanel : Behaviour
     public void Refresh()
     {
         var m = BoatUpgradeManager.Instance;
-        var data = m?.GetSelectedBoatData();
-        var record = m?.GetSelectedBoatUpgradeData();
+        var data = m.Live()?.GetSelectedBoatData();
+        var record = m.Live()?.GetSelectedBoatUpgradeData();
         if (data == null || record == null) return;
         var row = BoatUpgradeManager.GetBoatUpgradeCost(data.boatId);
 
@@ -89,7 +89,7 @@ public class BoatUpgradePanel : Behaviour
         Color shadow = data.GetRarityShadowColor();
         foreach (var i in rarityImages) if (i != null) i.color = rarity;
         foreach (var i in rarityShadows) if (i != null) i.color = shadow;
-        if (row != null) priceTag?.Set(row.coinCost);
+        if (row != null) priceTag.Live()?.Set(row.coinCost);
         if (nameText != null) nameText.text = data.boatName;
         if (levelText != null) levelText.text = "等级 " + (record.level > 0 ? record.level : 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         string action = record.level > 0 ? "升级" : "建造";
@@ -102,16 +102,16 @@ public class BoatUpgradePanel : Behaviour
 
         bool enough = BoatUpgradeManager.HasSufficientCardsForSelectedBoat();
         bool max = BoatUpgradeManager.IsSelectedBoatMaxLevel();
-        upgradeButton?.SetActive(enough && !max);
-        readyGroup?.SetActive(enough && !max);
-        insufficientCardsButton?.SetActive(!enough && !max);
-        inProgressGroup?.SetActive(!enough && !max);
-        maxGroup?.SetActive(max);
-        progressText?.gameObject.SetActive(!max);
+        upgradeButton.Live()?.SetActive(enough && !max);
+        readyGroup.Live()?.SetActive(enough && !max);
+        insufficientCardsButton.Live()?.SetActive(!enough && !max);
+        inProgressGroup.Live()?.SetActive(!enough && !max);
+        maxGroup.Live()?.SetActive(max);
+        progressText.Live()?.gameObject.SetActive(!max);
     }
 
-    public void IncrementBoat() => BoatUpgradeManager.Instance?.IncrementActiveBoat();
-    public void DecrementBoat() => BoatUpgradeManager.Instance?.DecrementActiveBoat();
+    public void IncrementBoat() => BoatUpgradeManager.Instance.Live()?.IncrementActiveBoat();
+    public void DecrementBoat() => BoatUpgradeManager.Instance.Live()?.DecrementActiveBoat();
     public void TriggerUpgrade() => BoatUpgradeManager.TryUpgradeSelectedBoat();
-    public void TriggerClose() => UIPanelSwitcher.Instance?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop);
+    public void TriggerClose() => UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop);
 }

@@ -35,7 +35,7 @@ public class BoatUpgradeProgressTracker : Behaviour
 
     public void Refresh()
     {
-        activeBar?.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, -1f);
-        inactiveBar?.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, -1f);
+        activeBar.Live()?.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, -1f);
+        inactiveBar.Live()?.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, -1f);
     }
 }

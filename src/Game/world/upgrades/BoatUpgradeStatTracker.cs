@@ -38,7 +38,7 @@ public class BoatUpgradeStatTracker : Behaviour
     public void Refresh()
     {
         var m = BoatUpgradeManager.Instance;
-        var record = m?.GetSelectedBoatUpgradeData();
+        var record = m.Live()?.GetSelectedBoatUpgradeData();
         if (record == null) return;
         float value = boatStat switch
         {
