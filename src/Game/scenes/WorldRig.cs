@@ -49,6 +49,7 @@ public sealed class WorldRig
         new GameObject(nameof(PlayerManager)).AddComponent<PlayerManager>().player = rig.player;
         new GameObject(nameof(BoatManager)).AddComponent<BoatManager>().boat = rig.boat;
         // the boat records come with the gameplay basics and find this boat when they wake
+        ChestScreens.Build(panels, EngineObject.FindObjectOfType<CameraOverlay>(true), EngineObject.FindObjectOfType<BoatUpgradeManager>(true));
         return rig;
     }
 

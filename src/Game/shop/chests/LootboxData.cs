@@ -1,6 +1,5 @@
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Services;
-using IsleAngler.Game.Foundation;
 using IsleAngler.Game.Shop.Hooks;
 using IsleAngler.Game.World;
 

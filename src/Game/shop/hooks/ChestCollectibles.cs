@@ -12,4 +12,5 @@ public static class ChestCollectibles
     public static int GetPetRarity(string petId) => 1;
     public static void UnlockHat(string hatId) { }
     public static void UnlockPet(string petId) { }
+    public static void SetPetCardFace(IsleAngler.Engine.Core.Behaviour face, string petId) { }
 }

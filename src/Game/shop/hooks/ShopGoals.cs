@@ -1,4 +1,3 @@
-using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Shop.Hooks;
 
