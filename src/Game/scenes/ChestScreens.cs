@@ -4,6 +4,7 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Art;
+using IsleAngler.Game.Data;
 using IsleAngler.Game.Shop.Chests;
 using IsleAngler.Game.World.Cameras;
 using IsleAngler.Game.World.Upgrades;
@@ -27,7 +28,7 @@ public static class ChestScreens
     {
         if (switcher == null) return;
         var stage = ChestStage.Build(overlay);
-        new GameObject(nameof(ChestDevKeys)).AddComponent<ChestDevKeys>();
+        new GameObject(nameof(ChestDevKeys)).AddComponent<ChestDevKeys>().chests.AddRange(LootboxCatalogue.All);
         BuildLootboxPanel(switcher);
         if (boats?.boatDataList != null)
             foreach (var b in boats.boatDataList.boatDatas) b.boatIcon ??= BoatIcons.Get(b.boatId, b.boatRarity);

@@ -1,15 +1,16 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Input;
-using IsleAngler.Game.Data;
 
 namespace IsleAngler.Game.Shop.Chests;
 
 /// <summary>
-/// Developer keys (only with --dev): 1 to 9 and 0 open the catalogue's chests in order on the chest
+/// Developer keys (only with --dev): 1 to 9 and 0 open the chests of the list in order on the chest
 /// stage, as if bought in the shop.
 /// </summary>
 public class ChestDevKeys : Behaviour
 {
+    public List<LootboxData> chests = new();
+
     static readonly Key[] ChestKeys =
     {
         Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5,
@@ -19,7 +20,6 @@ public class ChestDevKeys : Behaviour
     protected override void Update()
     {
         if (!Input.DevKeys || LootboxAnimation.IsRevealing()) return;
-        var chests = LootboxCatalogue.All;
         for (int i = 0; i < ChestKeys.Length && i < chests.Count; i++)
             if (Input.GetDevKeyDown(ChestKeys[i]))
             {
