@@ -69,7 +69,7 @@ internal sealed class DesktopHost
             Log.Info($"audio: {IsleAngler.Engine.Audio.Audio.BackendName}");
 
             // a script replays exactly only when every draw comes out the same
-            int? seed = _options.Seed ?? (script != null ? DesktopOptions.ScriptSeed : null);
+            int? seed = _options.RandomSeed;
             if (seed.HasValue) IsleAngler.Engine.Maths.EngineRandom.InitState(seed.Value);
             StoreHookup.Open(_dataDir);
             GameLoop.Render += renderer.RenderFrame;

@@ -19,6 +19,9 @@ public sealed class DesktopOptions
     /// <summary>What a scripted run seeds the shared generator with, so a script plays the same way every time.</summary>
     public const int ScriptSeed = 1;
 
+    /// <summary>What the shared random generator is seeded with, when not from the clock.</summary>
+    public int? RandomSeed => Seed ?? (InputScript != null ? ScriptSeed : null);
+
     /// <summary>Reads the options; a bad one throws <see cref="ArgumentException"/> with one line saying what is wrong.</summary>
     public static DesktopOptions Parse(string[] args)
     {

@@ -63,4 +63,12 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(Path.Combine(_dir, "data"), result.DataDir);
         Assert.Empty(Directory.GetFiles(In("out")));
     }
+
+    [Theory]
+    [InlineData(null, new string[0])]
+    [InlineData(DesktopOptions.ScriptSeed, new[] { "--input-script", "s.txt" })]
+    [InlineData(42, new[] { "--input-script", "s.txt", "--seed", "42" })]
+    [InlineData(-3, new[] { "--seed", "-3" })]
+    public void AScriptedRunDrawsTheSameNumbersEveryTime(int? seed, string[] args) =>
+        Assert.Equal(seed, DesktopOptions.Parse(args).RandomSeed);
 }
