@@ -3,7 +3,6 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Rendering.Components;
-using IsleAngler.Game.Voyage.Pickups;
 
 namespace IsleAngler.Game.Art;
 
@@ -34,13 +33,15 @@ public static class ChestModels
     static Material _beam;
     static Material Beam => _beam ??= new Material(Shader.Sprite) { name = "Loot Beam", color = Color.white };
 
-    /// <summary>A crate with its front toward -z and its lid hinged along the top back edge.</summary>
-    public static LootboxCrate Crate(int style, Transform parent)
+    /// <summary>
+    /// A crate with its front toward -z and its lid hinged along the top back edge; the lid turns
+    /// about x from 0 (closed) to <see cref="LidOpenAngle"/> (open).
+    /// </summary>
+    public static (GameObject crate, Transform lid) Crate(int style, Transform parent)
     {
         var (wood, trim) = Styles[Math.Clamp(style, 0, Styles.Length - 1)];
         var dark = Color.Lerp(wood, Color.black, 0.35f);
         var root = ArtKit.Empty("Crate" + style, parent, Vector3.Zero);
-        var crate = root.AddComponent<LootboxCrate>();
 
         var body = new MeshBuilder();
         body.Box(new Vector3(0f, Height * 0.5f, 0f), new Vector3(Width, Height, Depth), wood);
@@ -57,11 +58,7 @@ public static class ChestModels
         lid.Box(new Vector3(0f, LidHeight * 0.82f, -Depth * 0.5f), new Vector3(Width * 0.96f, LidHeight * 0.3f, Depth * 0.7f), wood, Color.Lerp(wood, Color.white, 0.2f));
         Bands(lid, LidHeight * 0.97f, trim, -Depth * 0.5f);
         ArtKit.MeshObject("LidMesh", hinge.transform, lid.ToMesh("crate lid " + style));
-        var lidPart = hinge.AddComponent<LootboxLid>();
-        lidPart.closedPosition = Vector3.Zero;
-        lidPart.openPosition = new Vector3(LidOpenAngle, 0f, 0f);
-        crate.lootboxLids.Add(lidPart);
-        return crate;
+        return (root, hinge.transform);
     }
 
     static void Bands(MeshBuilder b, float height, Color trim, float z)

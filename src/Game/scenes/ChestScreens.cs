@@ -30,7 +30,7 @@ public static class ChestScreens
         var stage = ChestStage.Build(overlay);
         new GameObject(nameof(ChestDevKeys)).AddComponent<ChestDevKeys>().chests.AddRange(LootboxCatalogue.All);
         BuildLootboxPanel(switcher);
-        if (boats?.boatDataList != null)
+        if (boats.Live()?.boatDataList != null)
             foreach (var b in boats.boatDataList.boatDatas) b.boatIcon ??= BoatIcons.Get(b.boatId, b.boatRarity);
     }
 

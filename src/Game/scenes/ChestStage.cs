@@ -4,6 +4,7 @@ using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering.Components;
 using IsleAngler.Game.Art;
 using IsleAngler.Game.Shop.Chests;
+using IsleAngler.Game.Voyage.Pickups;
 using IsleAngler.Game.World;
 using IsleAngler.Game.World.Cameras;
 
@@ -37,10 +38,21 @@ public static class ChestStage
         stage.lootbeamParent = beamParent;
         if (camera != null) stage.cameras.Add(camera);
         for (int style = 0; style < ChestModels.StyleCount; style++)
-            stage.lootboxCrateStyles.Add(ChestModels.Crate(style, crateParent.transform));
+            stage.lootboxCrateStyles.Add(Crate(style, crateParent.transform));
         for (int rarity = 0; rarity <= 4; rarity++)
             stage.lootBeamStyles.Add(ChestModels.LootBeam(RarityColors.Get(rarity), beamParent.transform, "Beam" + rarity));
         ArtKit.SetLayerRecursively(root, WorldLayers.UIOverlay);
         return stage;
+    }
+
+    static LootboxCrate Crate(int style, Transform parent)
+    {
+        var (model, hinge) = ChestModels.Crate(style, parent);
+        var crate = model.AddComponent<LootboxCrate>();
+        var lid = hinge.gameObject.AddComponent<LootboxLid>();
+        lid.closedPosition = Vector3.Zero;
+        lid.openPosition = new Vector3(ChestModels.LidOpenAngle, 0f, 0f);
+        crate.lootboxLids.Add(lid);
+        return crate;
     }
 }

@@ -44,7 +44,7 @@ public class BoatCardDisplay : Behaviour
         if (quantityText != null) quantityText.gameObject.SetActive(false);
         boatData = data;
         quantity = cardQuantity;
-        var record = data != null ? BoatUpgradeManager.Instance?.GetBoatUpgradeData(data.boatId) : null;
+        var record = data != null ? BoatUpgradeManager.Instance.Live()?.GetBoatUpgradeData(data.boatId) : null;
         boatUpgradeDataLevel = record?.level ?? 0;
         boatUpgradeDataCards = (record?.cards ?? 0) - (partsAlreadyAdded ? cardQuantity : 0);
         upgradeCardCost = data != null ? BoatUpgradeManager.GetBoatUpgradeCost(data.boatId)?.cardRequirement ?? 0 : 0;
@@ -66,9 +66,9 @@ public class BoatCardDisplay : Behaviour
         if (upgradeProgressFill != null) upgradeProgressFill.fillAmount = upgradeCardCost > 0 ? boatUpgradeDataCards / (float)upgradeCardCost : 1f;
         int max = BoatUpgradeManager.GetMaxLevelForRarity(boatData.boatRarity);
         bool atMax = boatUpgradeDataLevel >= max;
-        upgradeReadyGroup?.SetActive(!atMax && boatUpgradeDataCards >= upgradeCardCost);
-        upgradeInProgressGroup?.SetActive(!atMax && boatUpgradeDataCards < upgradeCardCost);
-        upgradeMaxGroup?.SetActive(atMax);
+        upgradeReadyGroup.Live()?.SetActive(!atMax && boatUpgradeDataCards >= upgradeCardCost);
+        upgradeInProgressGroup.Live()?.SetActive(!atMax && boatUpgradeDataCards < upgradeCardCost);
+        upgradeMaxGroup.Live()?.SetActive(atMax);
     }
 
     public void ShowQuantity()

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Services;
 using IsleAngler.Game.Shop.Hooks;
 using IsleAngler.Game.World.Cameras;
@@ -51,19 +52,19 @@ public partial class LootboxAnimation
         int rarity = 1;
         switch (card)
         {
-            case BoatCard b: rarity = BoatUpgradeManager.GetRarity(b.boatId); panel?.Set(b); break;
-            case HatCard h: rarity = ChestCollectibles.GetHatRarity(h.hatId); panel?.Set(h); break;
-            case PetCard p: rarity = ChestCollectibles.GetPetRarity(p.petId); panel?.Set(p); break;
-            case KibbleCard k: rarity = k.rarity; panel?.Set(k); break;
-            case PearlCard g: rarity = g.rarity; panel?.Set(g); break;
-            case ReputationCard r: rarity = r.rarity; panel?.Set(r); break;
+            case BoatCard b: rarity = BoatUpgradeManager.GetRarity(b.boatId); panel.Live()?.Set(b); break;
+            case HatCard h: rarity = ChestCollectibles.GetHatRarity(h.hatId); panel.Live()?.Set(h); break;
+            case PetCard p: rarity = ChestCollectibles.GetPetRarity(p.petId); panel.Live()?.Set(p); break;
+            case KibbleCard k: rarity = k.rarity; panel.Live()?.Set(k); break;
+            case PearlCard g: rarity = g.rarity; panel.Live()?.Set(g); break;
+            case ReputationCard r: rarity = r.rarity; panel.Live()?.Set(r); break;
         }
         SetRarityStyle(rarity);
-        lootbeamParent?.SetActive(true);
+        lootbeamParent.Live()?.SetActive(true);
         CameraController.PulseCameraFov(rarity * 2.5f);
         PlayRaritySounds(rarity);
-        panel?.Play();
-        UIPanelSwitcher.Instance?.SetPanel(LootboxPanel.PanelID, UIPanel.TransitionType.Immediate);
+        panel.Live()?.Play();
+        UIPanelSwitcher.Instance.Live()?.SetPanel(LootboxPanel.PanelID, UIPanel.TransitionType.Immediate);
     }
 
     void PlayRaritySounds(int rarity)

@@ -50,7 +50,7 @@ public partial class LootboxAnimation : Singleton<LootboxAnimation>
     /// <summary>Every rarity a chest draws needs a boat; a catalogue without one is reported once, here.</summary>
     static void CheckBoatCatalogue()
     {
-        var list = BoatUpgradeManager.Instance?.boatDataList;
+        var list = BoatUpgradeManager.Instance.Live()?.boatDataList;
         if (list == null) return;
         for (int rarity = 1; rarity <= 4; rarity++)
             if (!list.boatDatas.Exists(b => b.boatRarity == rarity))
@@ -62,13 +62,13 @@ public partial class LootboxAnimation : Singleton<LootboxAnimation>
     public void SetLootboxStyle(int style)
     {
         for (int i = 0; i < lootboxCrateStyles.Count; i++)
-            lootboxCrateStyles[i]?.gameObject.SetActive(i == style);
+            lootboxCrateStyles[i].Live()?.gameObject.SetActive(i == style);
     }
 
     public void SetRarityStyle(int style)
     {
         for (int i = 0; i < lootBeamStyles.Count; i++)
-            lootBeamStyles[i]?.SetActive(i == style);
+            lootBeamStyles[i].Live()?.SetActive(i == style);
     }
 
     public void SetContents(LootboxContents lootboxContents) => contents = lootboxContents;
@@ -81,7 +81,7 @@ public partial class LootboxAnimation : Singleton<LootboxAnimation>
     public void Play(LootboxSource source)
     {
         lootboxSource = source;
-        UIPanelSwitcher.Instance?.SetPanel("", UIPanel.TransitionType.Immediate);
+        UIPanelSwitcher.Instance.Live()?.SetPanel("", UIPanel.TransitionType.Immediate);
         HUD.SetActive(false, 0f);
         CancelInvoke(nameof(Open));
         if (lootboxCrateParent != null)
@@ -90,8 +90,8 @@ public partial class LootboxAnimation : Singleton<LootboxAnimation>
             lootboxCrateParent.localPosition = new System.Numerics.Vector3(0f, DropHeight, 0f);
             lootboxCrateParent.localRotation = System.Numerics.Quaternion.Identity;
         }
-        lootbeamParent?.SetActive(false);
-        foreach (var crate in lootboxCrateStyles) crate?.SetClosed();
+        lootbeamParent.Live()?.SetActive(false);
+        foreach (var crate in lootboxCrateStyles) crate.Live()?.SetClosed();
         if (lootboxCrateParent != null)
             lootboxCrateParent.TweenLocalPositionY(0f, DropTime).SetEase(Ease.OutBounce)
                 .OnComplete(() => Invoke(nameof(Open), OpenDelay));

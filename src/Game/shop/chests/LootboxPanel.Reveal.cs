@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using System.Numerics;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
@@ -11,7 +12,7 @@ public partial class LootboxPanel
     public void Play()
     {
         Reset();
-        SetRemainingPulls(LootboxAnimation.Instance?.GetNumberOfRemainingContents() ?? 0);
+        SetRemainingPulls(LootboxAnimation.Instance.Live()?.GetNumberOfRemainingContents() ?? 0);
         if (lootCard != null)
         {
             var seq = Tween.Sequence().SetTarget(lootCard);
@@ -56,11 +57,11 @@ public partial class LootboxPanel
     public void Reset()
     {
         CancelInvoke();
-        boatCardDisplay?.StopAllCoroutines();
+        boatCardDisplay.Live()?.StopAllCoroutines();
         Tweens.Kill(lootCard);
         Tweens.Kill(cardFront);
         Tweens.Kill(cardBack);
-        foreach (var go in disableForAnimation) go?.SetActive(false);
+        foreach (var go in disableForAnimation) go.Live()?.SetActive(false);
         if (lootCard != null)
         {
             lootCard.localScale = Vector3.Zero;
@@ -68,30 +69,30 @@ public partial class LootboxPanel
         }
         if (cardBack != null) cardBack.localScale = Vector3.One;
         if (cardFront != null) cardFront.localScale = new Vector3(0f, 1f, 1f);
-        boatCardHelpText?.SetActive(false);
-        hatCardHelpText?.SetActive(false);
-        petCardHelpText?.SetActive(false);
-        kibbleCardHelpText?.SetActive(false);
+        boatCardHelpText.Live()?.SetActive(false);
+        hatCardHelpText.Live()?.SetActive(false);
+        petCardHelpText.Live()?.SetActive(false);
+        kibbleCardHelpText.Live()?.SetActive(false);
     }
 
     public void EndPlay()
     {
-        foreach (var go in disableForAnimation) go?.SetActive(true);
+        foreach (var go in disableForAnimation) go.Live()?.SetActive(true);
     }
 
     public void ShowHelpText()
     {
-        boatCardHelpText?.SetActive(boatCard != null);
-        hatCardHelpText?.SetActive(hatCard != null);
-        petCardHelpText?.SetActive(petCard != null);
-        kibbleCardHelpText?.SetActive(kibbleCard != null);
+        boatCardHelpText.Live()?.SetActive(boatCard != null);
+        hatCardHelpText.Live()?.SetActive(hatCard != null);
+        petCardHelpText.Live()?.SetActive(petCard != null);
+        kibbleCardHelpText.Live()?.SetActive(kibbleCard != null);
     }
 
-    public void ShowLootboxBoatCardQuantity() => boatCardDisplay?.ShowQuantity();
-    public void ShowLootboxKibbleCardQuantity() => kibbleCardDisplay?.ShowQuantity();
-    public void ShowLootboxPearlCardQuantity() => pearlCardDisplay?.ShowQuantity();
-    public void ShowLootboxReputationCardQuantity() => reputationCardDisplay?.ShowQuantity();
-    public void PlayLootboxBoatCardProgression() => boatCardDisplay?.PlayProgression(0f, 0.5f);
+    public void ShowLootboxBoatCardQuantity() => boatCardDisplay.Live()?.ShowQuantity();
+    public void ShowLootboxKibbleCardQuantity() => kibbleCardDisplay.Live()?.ShowQuantity();
+    public void ShowLootboxPearlCardQuantity() => pearlCardDisplay.Live()?.ShowQuantity();
+    public void ShowLootboxReputationCardQuantity() => reputationCardDisplay.Live()?.ShowQuantity();
+    public void PlayLootboxBoatCardProgression() => boatCardDisplay.Live()?.PlayProgression(0f, 0.5f);
 
     /// <summary>Bound to the tap-to-continue control: the next card, or the end of the reveal.</summary>
     public void TriggerClaim()
@@ -109,7 +110,7 @@ public partial class LootboxPanel
         {
             case LootboxAnimation.LootboxSource.Shop:
                 bool shipment = ShopGoals.HasGoalInProgress(ShopGoals.BuyBoatPartShipment);
-                UIPanelSwitcher.Instance?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Immediate);
+                UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Immediate);
                 ChestShopScreens.UpdateHideIfHasSaveValue();
                 if (shipment)
                 {
@@ -119,10 +120,10 @@ public partial class LootboxPanel
                 }
                 break;
             case LootboxAnimation.LootboxSource.World:
-                UIPanelSwitcher.Instance?.Back(UIPanel.TransitionType.Pop);
+                UIPanelSwitcher.Instance.Live()?.Back(UIPanel.TransitionType.Pop);
                 break;
             case LootboxAnimation.LootboxSource.TournamentReward:
-                UIPanelSwitcher.Instance?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Immediate);
+                UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Immediate);
                 break;
         }
         HUD.SetActive(true, 0.25f);

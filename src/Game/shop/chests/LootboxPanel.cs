@@ -58,15 +58,15 @@ public partial class LootboxPanel : Singleton<LootboxPanel>
 
     public void Set(BoatCard card)
     {
-        var data = BoatUpgradeManager.Instance?.GetBoatData(card.boatId);
-        boatCardDisplay?.Set(data, card.quantity, partsAlreadyAdded: true);
+        var data = BoatUpgradeManager.Instance.Live()?.GetBoatData(card.boatId);
+        boatCardDisplay.Live()?.Set(data, card.quantity, partsAlreadyAdded: true);
         SetRarity(data?.boatRarity ?? BoatUpgradeManager.GetRarity(card.boatId));
         Remember(card);
     }
 
     public void Set(HatCard card)
     {
-        hatCardDisplay?.Set(card.hatId);
+        hatCardDisplay.Live()?.Set(card.hatId);
         SetRarity(ChestCollectibles.GetHatRarity(card.hatId));
         Remember(card);
     }
@@ -80,21 +80,21 @@ public partial class LootboxPanel : Singleton<LootboxPanel>
 
     public void Set(KibbleCard card)
     {
-        kibbleCardDisplay?.Set(card.quantity);
+        kibbleCardDisplay.Live()?.Set(card.quantity);
         SetRarity(card.rarity);
         Remember(card);
     }
 
     public void Set(PearlCard card)
     {
-        pearlCardDisplay?.Set(card.quantity);
+        pearlCardDisplay.Live()?.Set(card.quantity);
         SetRarity(card.rarity);
         Remember(card);
     }
 
     public void Set(ReputationCard card)
     {
-        reputationCardDisplay?.Set(card.quantity);
+        reputationCardDisplay.Live()?.Set(card.quantity);
         SetRarity(card.rarity);
         Remember(card);
     }
@@ -118,8 +118,8 @@ public partial class LootboxPanel : Singleton<LootboxPanel>
 
     static void Show(Behaviour face, Image back, bool shown)
     {
-        face?.gameObject.SetActive(shown);
-        back?.gameObject.SetActive(shown);
+        face.Live()?.gameObject.SetActive(shown);
+        back.Live()?.gameObject.SetActive(shown);
     }
 
     public void SetRarity(int rarity)
@@ -138,7 +138,7 @@ public partial class LootboxPanel : Singleton<LootboxPanel>
     {
         SetText(remainingPullCounter, count.ToString(CultureInfo.InvariantCulture));
         for (int i = 0; i < remainingPullIndicators.Count; i++)
-            remainingPullIndicators[i]?.SetActive(i < count);
+            remainingPullIndicators[i].Live()?.SetActive(i < count);
     }
 
     public void DanceRemainingPulls()

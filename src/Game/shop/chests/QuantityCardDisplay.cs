@@ -16,7 +16,7 @@ public abstract class QuantityCardDisplay : Behaviour
         quantityText.text = "x" + quantity.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void ShowQuantity() => quantityText?.gameObject.SetActive(true);
+    public void ShowQuantity() => quantityText.Live()?.gameObject.SetActive(true);
 }
 
 /// <summary>The treat card face.</summary>
