@@ -19,6 +19,9 @@ public static class DataFolder
 
     public const string LockFileName = "game.lock";
 
+    // EWOULDBLOCK: the lock is held by another open file
+    const int LockHeld = 11;
+
     /// <summary>
     /// Claims the folder for this process: the returned handle holds an exclusive lock on
     /// "game.lock" until disposed (or the process ends, however it ends). Null when another running
@@ -32,9 +35,12 @@ public static class DataFolder
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException e) when (e is not FileNotFoundException and not DirectoryNotFoundException && File.Exists(path) && e.HResult != 28)
+        catch (IOException e) when (e.HResult == LockHeld) { return null; }
+        catch (Exception e) when ((e is IOException or UnauthorizedAccessException) && File.Exists(path))
         {
-            return null;
+            // a read-only folder: a lock taken through a read-only handle keeps a second game out as well
+            try { return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None); }
+            catch (IOException again) when (again.HResult == LockHeld) { return null; }
         }
     }
 }

@@ -93,7 +93,7 @@ public static class Prefs
 
     static StoreOpening NotSaving(string path, string readFrom, Exception e, string what)
     {
-        var failure = Classify(e);
+        var failure = Classify(e, Path.GetDirectoryName(path));
         Log.Exception(e, "Preferences: " + what + " (" + failure + "); progress will not be saved");
         var rows = StoreSalvage.ReadRows(readFrom);
         Open(new MemoryPreferencesBackend());
@@ -102,8 +102,40 @@ public static class Prefs
         return Opening = new StoreOpening(false, failure, null, rows.Count);
     }
 
-    /// <summary>The reason the player is given for a failed open or commit.</summary>
-    public static StoreFailure Classify(Exception e)
+    /// <summary>
+    /// The reason the player is given for a failed open or commit. SQLite often reports a full disk
+    /// or a read-only folder as a plain I/O or open error, so with a folder given a vague reason is
+    /// checked by writing to it.
+    /// </summary>
+    public static StoreFailure Classify(Exception e, string folder = null)
+    {
+        var failure = ClassifyException(e);
+        if (failure == StoreFailure.Unusable && folder != null) return ProbeFolder(folder) ?? failure;
+        return failure;
+    }
+
+    static StoreFailure? ProbeFolder(string folder)
+    {
+        string probe = Path.Combine(folder, ".space-check-" + Environment.ProcessId);
+        try
+        {
+            using (var f = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+                f.Write(new byte[64 * 1024]);
+                f.Flush(true);
+            }
+            return null;
+        }
+        catch (UnauthorizedAccessException) { return StoreFailure.ReadOnly; }
+        catch (IOException io) when (io.HResult is 28 or 30) { return io.HResult == 28 ? StoreFailure.DiskFull : StoreFailure.ReadOnly; }
+        catch (Exception) { return null; }
+        finally
+        {
+            try { if (File.Exists(probe)) File.Delete(probe); } catch (Exception) { }
+        }
+    }
+
+    static StoreFailure ClassifyException(Exception e)
     {
         for (var x = e; x != null; x = x.InnerException)
         {
@@ -237,7 +269,7 @@ public static class Prefs
             _commitFailing = true;
             if (first)
             {
-                var failure = Classify(e);
+                var failure = Classify(e, _backend is SqlitePreferencesBackend file ? Path.GetDirectoryName(file.FilePath) : null);
                 Log.Exception(e, "Preferences: commit failed (" + failure + "), " + Dirty.Count + " changes kept for the next frame");
                 try { CommitFailed?.Invoke(failure); }
                 catch (Exception listener) { Log.Exception(listener, "Preferences: a commit-failure listener failed"); }
