@@ -36,6 +36,14 @@ public static class CharacterRoster
     public static NPCInfo CommunityChat => Info("群主·阿乐", "", "Yellow", "Gray", "BoyPlain", "Brown", "Skin3");
     public static NPCInfo VoyageCaptain => Info("船长·海伯", "CaptainHat", "Navy", "White", "BoyPlain", "Gray", "Skin4");
 
+    /// <summary>The three fishing assistants, by index.</summary>
+    public static NPCInfo[] Assistants => new[]
+    {
+        Info(AssistantTables.Names[0], "FishermanHat", "Teal", "Navy", "BoyPlain", "Brown", "Skin2"),
+        Info(AssistantTables.Names[1], "Bandana", "Yellow", "Khaki", "GirlBun", "Black", "Skin3"),
+        Info(AssistantTables.Names[2], "CaptainHat", "Red", "Brown", "BoyPlain", "White", "Skin5"),
+    };
+
     /// <summary>The captain's deckhand, who waits on the home island.</summary>
     public static FlavorLine VoyageCaptainFlavor => new()
     {

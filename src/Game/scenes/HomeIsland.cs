@@ -35,6 +35,7 @@ public static class HomeIsland
         ShopDoor();
         ShipyardVolume();
         NoticeBoardBeside(new Vector2(-2.6f, 0.8f));
+        HomeConstructions.Build(dockStart);
 
         var spawnDefault = SpawnPoint("SpawnDefault", HomeIslandShape.Spawn, 0f);
         var spawnShop = SpawnPoint("SpawnShop", HomeIslandShape.ShopDoor + new Vector2(0f, -2.2f), 180f);
@@ -131,7 +132,7 @@ public static class HomeIsland
         if (Vector2.Distance(p, HomeIslandShape.Shipyard) < 3f) return false;
         if (Vector2.Distance(p, HomeIslandShape.Spawn) < 2.5f) return false;
         if (MathF.Abs(z - HomeIslandShape.DockLine.Y) < 2.5f && x > 8f) return false;
-        return true;
+        return HomeConstructions.Clear(x, z);
     }
 
     static void Dock(Vector3 start)

@@ -1,6 +1,7 @@
 using IsleAngler.Game.Data;
 using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
+using IsleAngler.Game.Home;
 using IsleAngler.Game.World.Upgrades;
 
 namespace IsleAngler.Game.Scenes;
@@ -55,5 +56,10 @@ public static class SceneKit
     }
 
     /// <summary>A gameplay scene opens covered, so that its switcher can uncover it.</summary>
-    public static void AddGameplayBasics() => AddSceneBasics(startCovered: true, gameplay: true);
+    public static void AddGameplayBasics()
+    {
+        AddSceneBasics(startCovered: true, gameplay: true);
+        AddOwn<IdleFishingManager>(nameof(IdleFishingManager));
+        MapScreen.Add();
+    }
 }

@@ -27,7 +27,8 @@ public class FishValueTests
     public void Values_read_the_unlocked_locations_and_the_configured_scale_and_follow_the_context()
     {
         using var game = new GameHarness().BootToHome();
-        SaveManager.SetString(UnlockedMaps.UnlockedMapsKey, "{\"mapTypes\":[0,1,2]}");
+        IsleAngler.Game.World.Map.MapManager.UnlockMap(FishingMapType.Temp1);
+        IsleAngler.Game.World.Map.MapManager.UnlockMap(FishingMapType.Temp2);
         var data = new FishData { baseCoinValue = 10, coinValue = 10 };
         Assert.Equal(108, data.GetVoyageValue(1.2f));
         Assert.Equal(12, data.GetExpeditionValue(1.2f));

@@ -126,6 +126,8 @@ public class SceneSwitchingTests
     public void HomeArrivalQueuesItsPanelsInOrder(int fish, long idle, float idleSeconds, int guided, bool jobs, int intro, string expected)
     {
         using var game = new GameHarness();
+        // the fake stands in for the scene's own assistants' earnings
+        game.OnSceneBuilt("Home", () => game.RemoveFromScene<IsleAngler.Game.Home.IdleFishingManager, IsleAngler.Game.Home.IdleFishingManager>());
         game.Inject<FakeSceneSystems>("Home");
         FakeSceneSystems.Reset();
         FakeSceneSystems.FishValue = fish;

@@ -1,0 +1,48 @@
+namespace IsleAngler.Game.Home;
+
+/// <summary>The goal and intro-tutorial step numbers the constructions and assistants complete.</summary>
+public static class HomeGoals
+{
+    // intro tutorial steps
+    public const int Waypoint4 = 6;
+    public const int BuildTotem0Button = 7;
+
+    // post-tutorial goals
+    public const int BuildIdleFishingPerson = 2;
+    public const int UpgradeIdleFishingPerson = 3;
+    public const int UpgradeIdleFishingPersonLevel10 = 4;
+    public const int UpgradeIdleFishingPersonLevel25 = 5;
+    public const int UpgradeIdleFishingPersonLevel50 = 6;
+    public const int UpgradeIdleFishingPersonLevel99 = 7;
+    public const int BuildIdleFishingPerson2 = 8;
+    public const int BuildIdleFishingPerson3 = 9;
+    public const int BuildJobBoard = 10;
+    public const int BuildShipwright = 12;
+    public const int BuildShopKeeper = 15;
+    public const int BuildRadioTower = 31;
+    public const int BuildPetSanctuary = 32;
+
+    /// <summary>The goal a construction completes when bought or restored, or -1.</summary>
+    public static int GoalForBuildable(string id) => id switch
+    {
+        BuildableID.id_taskBoard => BuildJobBoard,
+        BuildableID.id_shipwright => BuildShipwright,
+        BuildableID.id_shopkeeper => BuildShopKeeper,
+        BuildableID.id_idleFishingPerson1 => BuildIdleFishingPerson,
+        BuildableID.id_idleFishingPerson2 => BuildIdleFishingPerson2,
+        BuildableID.id_idleFishingPerson3 => BuildIdleFishingPerson3,
+        BuildableID.id_radioTower => BuildRadioTower,
+        BuildableID.id_petSanctuary => BuildPetSanctuary,
+        _ => -1,
+    };
+
+    /// <summary>The goals an assistant upgrade to this level completes, in order.</summary>
+    public static IEnumerable<int> GoalsForAssistantLevel(int level)
+    {
+        yield return UpgradeIdleFishingPerson;
+        if (level >= 10) yield return UpgradeIdleFishingPersonLevel10;
+        if (level >= 25) yield return UpgradeIdleFishingPersonLevel25;
+        if (level >= 50) yield return UpgradeIdleFishingPersonLevel50;
+        if (level >= 99) yield return UpgradeIdleFishingPersonLevel99;
+    }
+}

@@ -1,0 +1,39 @@
+using IsleAngler.Game.Foundation;
+
+namespace IsleAngler.Game.World.Map;
+
+/// <summary>The map-progression offers as the map needs them (implemented by their manager).</summary>
+public interface IProgressionRewards
+{
+    void Init();
+    void HandleMapUnlocked(FishingMapType mapType);
+}
+
+/// <summary>The job board as the map's cards need it (implemented by the task manager).</summary>
+public interface IMapJobs
+{
+    bool HasTaskForFishingMapType(FishingMapType mapType);
+}
+
+/// <summary>The compendium's fish count per location (implemented by the compendium manager).</summary>
+public interface ICompendiumCounts
+{
+    int GetNumberOfFish(FishingMapType mapType);
+}
+
+/// <summary>
+/// Reaches the systems the map calls on. Without them: no offers, no jobs, and the location's
+/// catalogue gives the number of fish to collect.
+/// </summary>
+public static class MapRoles
+{
+    public static void InitProgressionRewards() => SceneRole.Find<IProgressionRewards>()?.Init();
+    public static void HandleMapUnlocked(FishingMapType mapType) => SceneRole.Find<IProgressionRewards>()?.HandleMapUnlocked(mapType);
+    public static bool HasTaskForFishingMapType(FishingMapType mapType) => SceneRole.Find<IMapJobs>()?.HasTaskForFishingMapType(mapType) ?? false;
+
+    public static int GetNumberOfFish(FishingMapType mapType)
+    {
+        var counts = SceneRole.Find<ICompendiumCounts>();
+        return counts != null ? counts.GetNumberOfFish(mapType) : Data.FishCatalogue.Island((int)mapType).fishDatas.Count;
+    }
+}
