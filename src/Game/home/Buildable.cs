@@ -1,8 +1,21 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Tweening;
-using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
+using IsleAngler.Game.Foundation.Config;
+using IsleAngler.Game.Foundation.Context;
+using IsleAngler.Game.Foundation.Core;
+using IsleAngler.Game.Foundation.Hooks;
+using IsleAngler.Game.Foundation.Hud;
+using IsleAngler.Game.Foundation.Panels;
+using IsleAngler.Game.Foundation.Save;
+using IsleAngler.Game.Foundation.Wallets;
+using IsleAngler.Game.Foundation.Widgets;
+using IsleAngler.Game.Foundation.Login;
+using IsleAngler.Game.World.Avatar;
+using IsleAngler.Game.World.Hooks;
+using IsleAngler.Game.World.Map;
+using IsleAngler.Game.Home.Hooks;
 
 namespace IsleAngler.Game.Home;
 
@@ -12,7 +25,7 @@ namespace IsleAngler.Game.Home;
 /// with the bought list.
 /// </summary>
 [RunOrder(-50)]
-public class Buildable : Behaviour
+public class Buildable : Behaviour, IBuildableButtonOwner
 {
     public string id;
     public string preRequisiteBuildableId;
@@ -52,6 +65,12 @@ public class Buildable : Behaviour
     {
         var manager = BuildableManager.Instance;
         if (manager != null) manager.OnBuildablesChanged -= UpdateUnlockButtonDisplay;
+    }
+
+    public void LinkUnlockButton(TargetWorldPosition button)
+    {
+        buildableUnlockButton = button as BuildableUnlockButton;
+        if (buildableUnlockButton != null) buildableUnlockButton.buildable = this;
     }
 
     public bool IsUnlocked() => unlocked;

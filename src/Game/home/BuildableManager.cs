@@ -1,7 +1,19 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Storage;
-using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World.Map;
+using IsleAngler.Game.Foundation.Config;
+using IsleAngler.Game.Foundation.Context;
+using IsleAngler.Game.Foundation.Core;
+using IsleAngler.Game.Foundation.Hooks;
+using IsleAngler.Game.Foundation.Hud;
+using IsleAngler.Game.Foundation.Panels;
+using IsleAngler.Game.Foundation.Save;
+using IsleAngler.Game.Foundation.Wallets;
+using IsleAngler.Game.Foundation.Widgets;
+using IsleAngler.Game.Foundation.Login;
+using IsleAngler.Game.World.Avatar;
+using IsleAngler.Game.World.Hooks;
+using IsleAngler.Game.Home.Hooks;
 
 namespace IsleAngler.Game.Home;
 
@@ -132,6 +144,6 @@ public class BuildableManager : Singleton<BuildableManager>
     public void CompletePostTutorialGoalsForBuildable(Buildable buildable)
     {
         int goal = HomeGoals.GoalForBuildable(buildable.id);
-        if (goal >= 0) World.PostTutorialGoals.CompletePostTutorialGoalStep(goal);
+        if (goal >= 0) PostTutorialGoals.CompletePostTutorialGoalStep(goal);
     }
 }

@@ -1,18 +1,23 @@
-using IsleAngler.Game.Home;
+using IsleAngler.Game.Foundation.Widgets;
 
-namespace IsleAngler.Game.Foundation;
+namespace IsleAngler.Game.Foundation.Hud;
+
+/// <summary>A construction that can be bought: it takes the buy button the HUD makes for it and links it to itself.</summary>
+public interface IBuildableButtonOwner
+{
+    void LinkUnlockButton(TargetWorldPosition button);
+}
 
 public partial class HUD
 {
-    /// <summary>Creates a construction's buy button, linked both ways; null without a HUD or template.</summary>
-    public static BuildableUnlockButton AddBuildableUnlockButton(Buildable buildable)
+    /// <summary>Creates a construction's buy button from the template and lets the construction link it; null without a HUD or template.</summary>
+    public static TargetWorldPosition AddBuildableUnlockButton(IBuildableButtonOwner buildable)
     {
         var hud = Instance;
         if (hud == null || buildable == null) return null;
-        var button = AddWorldButton<BuildableUnlockButton>(hud.buildableUnlockButton, hud.buildableUnlockButtonParent);
+        var button = AddWorldButton<TargetWorldPosition>(hud.buildableUnlockButton, hud.buildableUnlockButtonParent);
         if (button == null) return null;
-        button.buildable = buildable;
-        buildable.buildableUnlockButton = button;
+        buildable.LinkUnlockButton(button);
         return button;
     }
 }

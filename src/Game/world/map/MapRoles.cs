@@ -1,4 +1,15 @@
-using IsleAngler.Game.Foundation;
+using IsleAngler.Game.Foundation.Config;
+using IsleAngler.Game.Foundation.Context;
+using IsleAngler.Game.Foundation.Core;
+using IsleAngler.Game.Foundation.Hooks;
+using IsleAngler.Game.Foundation.Hud;
+using IsleAngler.Game.Foundation.Panels;
+using IsleAngler.Game.Foundation.Save;
+using IsleAngler.Game.Foundation.Wallets;
+using IsleAngler.Game.Foundation.Widgets;
+using IsleAngler.Game.Foundation.Login;
+using IsleAngler.Game.World.Hooks;
+using IsleAngler.Game.World.Fishing.Hooks;
 
 namespace IsleAngler.Game.World.Map;
 
@@ -21,19 +32,12 @@ public interface ICompendiumCounts
     int GetNumberOfFish(FishingMapType mapType);
 }
 
-/// <summary>
-/// Reaches the systems the map calls on. Without them: no offers, no jobs, and the location's
-/// catalogue gives the number of fish to collect.
-/// </summary>
+/// <summary>Reaches the systems the map calls on; without them: no offers, no jobs, no fish to count.</summary>
 public static class MapRoles
 {
     public static void InitProgressionRewards() => SceneRole.Find<IProgressionRewards>()?.Init();
     public static void HandleMapUnlocked(FishingMapType mapType) => SceneRole.Find<IProgressionRewards>()?.HandleMapUnlocked(mapType);
     public static bool HasTaskForFishingMapType(FishingMapType mapType) => SceneRole.Find<IMapJobs>()?.HasTaskForFishingMapType(mapType) ?? false;
 
-    public static int GetNumberOfFish(FishingMapType mapType)
-    {
-        var counts = SceneRole.Find<ICompendiumCounts>();
-        return counts != null ? counts.GetNumberOfFish(mapType) : Data.FishCatalogue.Island((int)mapType).fishDatas.Count;
-    }
+    public static int GetNumberOfFish(FishingMapType mapType) => SceneRole.Find<ICompendiumCounts>()?.GetNumberOfFish(mapType) ?? 0;
 }
