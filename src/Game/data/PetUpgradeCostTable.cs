@@ -1,15 +1,4 @@
 using IsleAngler.Game.Home;
-using IsleAngler.Game.Foundation.Config;
-using IsleAngler.Game.Foundation.Context;
-using IsleAngler.Game.Foundation.Core;
-using IsleAngler.Game.Foundation.Hooks;
-using IsleAngler.Game.Foundation.Hud;
-using IsleAngler.Game.Foundation.Panels;
-using IsleAngler.Game.Foundation.Save;
-using IsleAngler.Game.Foundation.Wallets;
-using IsleAngler.Game.Foundation.Widgets;
-using IsleAngler.Game.Foundation.Login;
-using IsleAngler.Game.Home.Looks;
 
 namespace IsleAngler.Game.Data;
 

@@ -1,17 +1,3 @@
-using IsleAngler.Game.Foundation.Config;
-using IsleAngler.Game.Foundation.Context;
-using IsleAngler.Game.Foundation.Core;
-using IsleAngler.Game.Foundation.Hooks;
-using IsleAngler.Game.Foundation.Hud;
-using IsleAngler.Game.Foundation.Panels;
-using IsleAngler.Game.Foundation.Save;
-using IsleAngler.Game.Foundation.Wallets;
-using IsleAngler.Game.Foundation.Widgets;
-using IsleAngler.Game.Foundation.Login;
-using IsleAngler.Game.World.Avatar;
-using IsleAngler.Game.World.Hooks;
-using IsleAngler.Game.World.Map;
-using IsleAngler.Game.Home.Hooks;
 namespace IsleAngler.Game.Home;
 
 /// <summary>Ids of the numbered totems, each opening the fishing location of its number.</summary>

@@ -1,22 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Scheduling;
-using IsleAngler.Game.Foundation.Config;
-using IsleAngler.Game.Foundation.Context;
-using IsleAngler.Game.Foundation.Core;
-using IsleAngler.Game.Foundation.Hooks;
-using IsleAngler.Game.Foundation.Hud;
-using IsleAngler.Game.Foundation.Panels;
-using IsleAngler.Game.Foundation.Save;
-using IsleAngler.Game.Foundation.Wallets;
-using IsleAngler.Game.Foundation.Widgets;
-using IsleAngler.Game.Foundation.Login;
-using IsleAngler.Game.World.Avatar;
-using IsleAngler.Game.World.Hooks;
-using IsleAngler.Game.World.Map;
 using IsleAngler.Game.Home.Hooks;
 
 namespace IsleAngler.Game.Home;

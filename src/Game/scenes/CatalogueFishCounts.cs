@@ -1,6 +1,5 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Game.Data;
-using IsleAngler.Game.Foundation.Context;
 using IsleAngler.Game.World.Map;
 
 namespace IsleAngler.Game.Scenes;

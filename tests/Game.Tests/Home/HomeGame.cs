@@ -2,19 +2,8 @@ using System.Globalization;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Home;
-using IsleAngler.Game.Tests.World;
-using IsleAngler.Game.Foundation.Config;
-using IsleAngler.Game.Foundation.Context;
-using IsleAngler.Game.Foundation.Core;
-using IsleAngler.Game.Foundation.Hooks;
-using IsleAngler.Game.Foundation.Hud;
-using IsleAngler.Game.Foundation.Panels;
-using IsleAngler.Game.Foundation.Save;
-using IsleAngler.Game.Foundation.Wallets;
-using IsleAngler.Game.Foundation.Widgets;
-using IsleAngler.Game.Foundation.Login;
 using IsleAngler.Game.Home.Hooks;
-using IsleAngler.Game.World.Map;
+using IsleAngler.Game.Tests.World;
 
 namespace IsleAngler.Game.Tests.Home;
 

@@ -1,5 +1,3 @@
-using IsleAngler.Game.Foundation.Widgets;
-
 namespace IsleAngler.Game.Foundation.Hud;
 
 /// <summary>A construction that can be bought: it takes the buy button the HUD makes for it and links it to itself.</summary>

@@ -1,16 +1,3 @@
-using IsleAngler.Game.Foundation.Config;
-using IsleAngler.Game.Foundation.Context;
-using IsleAngler.Game.Foundation.Core;
-using IsleAngler.Game.Foundation.Hooks;
-using IsleAngler.Game.Foundation.Hud;
-using IsleAngler.Game.Foundation.Panels;
-using IsleAngler.Game.Foundation.Save;
-using IsleAngler.Game.Foundation.Wallets;
-using IsleAngler.Game.Foundation.Widgets;
-using IsleAngler.Game.Foundation.Login;
-using IsleAngler.Game.World.Avatar;
-using IsleAngler.Game.World.Hooks;
-using IsleAngler.Game.World.Map;
 namespace IsleAngler.Game.Home.Hooks;
 
 /// <summary>The goal and intro-tutorial step numbers the constructions and assistants complete.</summary>
