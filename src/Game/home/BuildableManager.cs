@@ -64,7 +64,7 @@ public class BuildableManager : Singleton<BuildableManager>
         return m != null && buildableId != null && m.unlockedBuildables.ids.Contains(buildableId);
     }
 
-    public static Buildable GetBuildable(string id) => Instance?.GetBuildableImpl(id);
+    public static Buildable GetBuildable(string id) => Instance.Live()?.GetBuildableImpl(id);
 
     public Buildable GetBuildableImpl(string id)
     {
@@ -73,7 +73,7 @@ public class BuildableManager : Singleton<BuildableManager>
         return null;
     }
 
-    public static void TryUnlock(Buildable buildable) => Instance?.TryUnlockImpl(buildable);
+    public static void TryUnlock(Buildable buildable) => Instance.Live()?.TryUnlockImpl(buildable);
 
     /// <summary>
     /// The purchase. It checks the price and the prerequisite itself, whatever the button showed:
@@ -101,7 +101,7 @@ public class BuildableManager : Singleton<BuildableManager>
                 HomeRoles.RegenerateAllTasks();
                 break;
             case BuildableID.id_idleFishingPerson1:
-                IdleFishingManager.Instance?.InitializeIdleEarnings();
+                IdleFishingManager.Instance.Live()?.InitializeIdleEarnings();
                 break;
             case BuildableID.id_voyage:
                 ScenePanels.OpenPanel(VoyagesInfoPanelID, UIPanel.TransitionType.Pop);

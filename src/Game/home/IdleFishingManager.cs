@@ -70,13 +70,13 @@ public class IdleFishingManager : Singleton<IdleFishingManager>, IIdleEarnings
         return m.queuedIdleEarningsPerAssistant[fishingPersonIndex];
     }
 
-    public static float GetQueuedIdleSeconds() => Instance?.queuedIdleSeconds ?? 0f;
-    public static float GetFishingMinutes() => Instance?.queuedFishingMinutes ?? 0f;
+    public static float GetQueuedIdleSeconds() => Instance.Live()?.queuedIdleSeconds ?? 0f;
+    public static float GetFishingMinutes() => Instance.Live()?.queuedFishingMinutes ?? 0f;
 
     /// <summary>The away cap; a rare hat lengthens it when hat bonuses are on.</summary>
     public static int GetMaxAwayMinutes()
     {
-        int cap = Instance?.maxAwayMinutes ?? 480;
+        int cap = Instance.Live()?.maxAwayMinutes ?? 480;
         if (!RemoteConfig.HatBonus_Enabled()) return cap;
         return cap + HomeRoles.GetHatRarity() switch
         {
@@ -147,7 +147,7 @@ public class IdleFishingManager : Singleton<IdleFishingManager>, IIdleEarnings
         return i >= 0 && i < m.idleFishingPeople.Count ? m.idleFishingPeople[i] : null;
     }
 
-    public static int GetCurrentTargetIndex() => Instance?.currentTargetIndex ?? 0;
+    public static int GetCurrentTargetIndex() => Instance.Live()?.currentTargetIndex ?? 0;
 
     /// <summary>Wraps over the bought assistants: below 0 to the last, past the last to the first.</summary>
     public static void SetCurrentTargetIndex(int i)
@@ -232,12 +232,12 @@ public class IdleFishingManager : Singleton<IdleFishingManager>, IIdleEarnings
     {
         QueueIdleEarnings();
         if (GameContext.contextType != ContextType.Home || GetTotalQueuedIdleEarnings() <= 0 || queuedIdleSeconds <= 30f) return;
-        string panel = UIPanelSwitcher.Instance?.GetCurrentPanelID();
+        string panel = UIPanelSwitcher.Instance.Live()?.GetCurrentPanelID();
         if (panel is "shop" or "starterBundle" or "lootbox" or "expeditionComplete") return;
         if (GameContextSwitcher.s_hasIdleEarningsAuthority) return;
         SceneRole.Find<IIdleEarningsPanel>()?.Play();
         ScenePanels.QueueSetPanel("idleEarnings", UIPanel.TransitionType.Immediate);
-        UIPanelSwitcher.Instance?.QueueBack(UIPanel.TransitionType.Fade);
+        UIPanelSwitcher.Instance.Live()?.QueueBack(UIPanel.TransitionType.Fade);
         ScenePanels.PlayNextQueueItem();
     }
 

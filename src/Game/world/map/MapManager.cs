@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Storage;
 
 namespace IsleAngler.Game.World.Map;
@@ -59,12 +60,12 @@ public class MapManager : Singleton<MapManager>, IUnlockedMaps
         return m != null ? m.unlockedMaps.mapTypes.Contains(mapType) : mapType == FishingMapType.Temp0;
     }
 
-    public static int GetNumberOfUnlockedMaps() => Instance?.unlockedMaps.mapTypes.Count ?? 1;
+    public static int GetNumberOfUnlockedMaps() => Instance.Live()?.unlockedMaps.mapTypes.Count ?? 1;
     public static bool HasUnlockableMaps() => GetNumberOfUnlockedMaps() < LocationCount;
 
     int IUnlockedMaps.GetNumberOfUnlockedMaps() => unlockedMaps.mapTypes.Count;
 
-    public static void UnlockMap(FishingMapType mapType) => Instance?.UnlockMapImpl(mapType);
+    public static void UnlockMap(FishingMapType mapType) => Instance.Live()?.UnlockMapImpl(mapType);
 
     void UnlockMapImpl(FishingMapType mapType)
     {
