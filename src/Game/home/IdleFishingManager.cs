@@ -1,4 +1,5 @@
 using System.Globalization;
+using IsleAngler.Engine.Core;
 using IsleAngler.Game.Home.Hooks;
 
 namespace IsleAngler.Game.Home;
