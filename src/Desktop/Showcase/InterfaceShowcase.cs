@@ -32,12 +32,8 @@ internal static class InterfaceShowcase
         return _coin = Sprite.Whole("coin", tex);
     }
 
-    static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.Set(anchor, anchor, new Vector2(0.5f, 0.5f), pos, size);
-        return rt;
-    }
+    static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 pos, Vector2 size) =>
+        RectTransform.Create(name, parent, new Placement { Anchor = anchor, Position = pos, Size = size, Pivot = Anchors.Center });
 
     static Text Label(Transform parent, string name, string content, float size, Color color, Vector2 anchor, Vector2 pos, Vector2 box)
     {

@@ -90,6 +90,18 @@ public sealed class RectTransform : Transform
         set => localRotation = Quat.AngleAxis(value, Vector3.UnitZ);
     }
 
+    /// <summary>Places the rectangle in its parent (one refresh).</summary>
+    public void Place(Placement placement) =>
+        Set(placement.AnchorMin, placement.AnchorMax, placement.ResolvedPivot, placement.Position, placement.Size);
+
+    /// <summary>A new rectangle under the parent, placed.</summary>
+    public static RectTransform Create(string name, Transform parent, Placement placement)
+    {
+        var rt = Create(name, parent);
+        rt.Place(placement);
+        return rt;
+    }
+
     /// <summary>Sets every placement value at once (one refresh).</summary>
     public void Set(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
     {

@@ -26,7 +26,8 @@ public static class BasketScreen
         var panel = PanelBuilders.NewPanel(switcher, InventoryPanel.PanelID, showHUD: false);
         var root = panel.transform;
         InterfaceBuild.Panel(InterfaceBuild.Fill(root, "Dim"), ScreenColors.Dim, 0f, takesTouches: true);
-        var card = InterfaceBuild.Place(root, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(980f, 1420f));
+        var card = InterfaceBuild.Place(root, "Card",
+            new Placement { Anchor = Anchors.Center, Position = new(0f, -40f), Size = new(980f, 1420f) });
         panel.panelContent = card;
         var rim = InterfaceBuild.Fill(card, "Rim");
         rim.offsetMin = new Vector2(-10f, -18f);
@@ -35,37 +36,42 @@ public static class BasketScreen
         InterfaceBuild.Panel(InterfaceBuild.Fill(card, "Face"), ScreenColors.PanelFace, 56f, takesTouches: true);
         var logic = panel.gameObject.AddComponent<InventoryPanel>();
 
-        var title = InterfaceBuild.Place(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(600f, 100f));
+        var title = InterfaceBuild.Place(card, "Title",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -80f), Size = new(600f, 100f) });
         InterfaceBuild.Label(title, "鱼篓", 72f, ScreenColors.PanelTitle, TextAnchor.MiddleCenter, bold: true);
-        var count = InterfaceBuild.Place(card, "Capacity", new Vector2(0f, 1f), new Vector2(60f, -80f), new Vector2(260f, 80f), new Vector2(0f, 0.5f));
+        var count = InterfaceBuild.Place(card, "Capacity",
+            new Placement { Anchor = Anchors.TopLeft, Position = new(60f, -80f), Size = new(260f, 80f), Pivot = Anchors.Left });
         var capacity = count.gameObject.AddComponent<InventoryCapacityDisplay>();
         capacity.prependBasketGraphic = true;
         capacity.inventoryCapacityText = InterfaceBuild.Label(count, "", 50f, ScreenColors.Ink, TextAnchor.MiddleLeft, bold: true);
 
-        var close = InterfaceBuild.RaisedButton(card, "BackButton", new Vector2(1f, 1f), new Vector2(-80f, -80f), new Vector2(110f, 110f),
+        var close = InterfaceBuild.RaisedButton(card, "BackButton", new Placement { Anchor = Anchors.TopRight, Position = new(-80f, -80f), Size = new(110f, 110f) },
             "X", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 56f);
         close.button.onClick.AddListener(logic.Back);
         close.button.gameObject.AddComponent<BackKeyButton>();
 
         // the full message, with the hooked fish's value when the catch asks for a swap
-        var full = InterfaceBuild.Place(card, "InventoryFullMessage", new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(860f, 90f));
+        var full = InterfaceBuild.Place(card, "InventoryFullMessage",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -190f), Size = new(860f, 90f) });
         InterfaceBuild.Panel(full, Color.FromHex("#FFE7A8"), 40f);
         logic.inventoryFullMessage = full.gameObject;
         var fullText = InterfaceBuild.Fill(full, "Text");
         fullText.offsetMin = new Vector2(30f, 0f);
         fullText.offsetMax = new Vector2(-260f, 0f);
         logic.inventoryFullMessageText = InterfaceBuild.Label(fullText, "", 46f, ScreenColors.Ink, TextAnchor.MiddleLeft, bold: true);
-        var catchValue = InterfaceBuild.Place(full, "CurrentCatchValue", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(240f, 70f), new Vector2(1f, 0.5f));
+        var catchValue = InterfaceBuild.Place(full, "CurrentCatchValue",
+            new Placement { Anchor = Anchors.Right, Position = new(-20f, 0f), Size = new(240f, 70f), Pivot = Anchors.Right });
         InterfaceBuild.Panel(catchValue, ScreenColors.Pill, 35f);
         logic.currentCatchValueContainer = catchValue.gameObject;
         logic.currentCatchValueText = InterfaceBuild.Label(InterfaceBuild.Fill(catchValue, "Value"), "", 44f, Color.white, TextAnchor.MiddleCenter, bold: true);
 
         // the slot grid in a scrolling view
-        var view = InterfaceBuild.Place(card, "Slots", new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(GridWidth + 20f, 1130f), new Vector2(0.5f, 1f));
+        var view = InterfaceBuild.Place(card, "Slots",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -250f), Size = new(GridWidth + 20f, 1130f), Pivot = Anchors.Top });
         InterfaceBuild.Panel(view, Color.clear, 0f, takesTouches: true);
         view.gameObject.AddComponent<Mask>().showMaskGraphic = false;
-        var content = RectTransform.Create("Content", view);
-        content.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, InventoryPanel.ExtraHeight));
+        var content = RectTransform.Create("Content", view,
+            new Placement { AnchorMin = Anchors.TopLeft, AnchorMax = Anchors.TopRight, Size = new(0f, InventoryPanel.ExtraHeight) });
         var grid = content.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = SlotSize;
         grid.spacing = new Vector2(SlotGap, InventoryPanel.RowHeight - SlotSize.Y);
@@ -114,7 +120,8 @@ public static class BasketScreen
         display.icon = iconRt.gameObject.AddComponent<Image>();
         display.icon.preserveAspect = true;
         display.icon.raycastTarget = false;
-        var quest = InterfaceBuild.Place(rt, "QuestIcon", new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(56f, 56f));
+        var quest = InterfaceBuild.Place(rt, "QuestIcon",
+            new Placement { Anchor = Anchors.TopRight, Position = new(-8f, -8f), Size = new(56f, 56f) });
         var mark = quest.gameObject.AddComponent<Image>();
         mark.sprite = TalkIcons.Quest;
         mark.raycastTarget = false;
@@ -129,21 +136,24 @@ public static class BasketScreen
         var sub = holder.gameObject.AddComponent<InventoryItemSelectedSubPanel>();
 
         // the enlarged copy sits over the chosen slot; taps fall through to the slot below
-        var copyRt = InterfaceBuild.Place(holder, "SelectedItem", new Vector2(0.5f, 0.5f), Vector2.Zero, SlotSize * 1.2f);
+        var copyRt = InterfaceBuild.Place(holder, "SelectedItem", new Placement { Anchor = Anchors.Center, Size = SlotSize * 1.2f });
         var copy = copyRt.gameObject.AddComponent<InventoryItemDisplay>();
         Slot(copyRt, copy, takesTouches: false);
         copyRt.Find("Face").GetComponent<Image>().color = Color.FromHex("#FFF3C4");
         sub.selectedInventoryItemDisplay = copyRt;
         sub.inventoryItemDisplay = copy;
 
-        var info = InterfaceBuild.Place(holder, "Information", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(900f, 220f), new Vector2(0.5f, 0f));
+        var info = InterfaceBuild.Place(holder, "Information",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 40f), Size = new(900f, 220f), Pivot = Anchors.Bottom });
         InterfaceBuild.Panel(info, ScreenColors.PanelRim, 44f, takesTouches: true);
         sub.inventoryItemInformationContainer = info.gameObject;
-        var name = InterfaceBuild.Place(info, "Name", new Vector2(0f, 1f), new Vector2(40f, -60f), new Vector2(500f, 80f), new Vector2(0f, 0.5f));
+        var name = InterfaceBuild.Place(info, "Name",
+            new Placement { Anchor = Anchors.TopLeft, Position = new(40f, -60f), Size = new(500f, 80f), Pivot = Anchors.Left });
         sub.itemName = InterfaceBuild.Label(name, "", 54f, Color.white, TextAnchor.MiddleLeft, bold: true);
-        var value = InterfaceBuild.Place(info, "Value", new Vector2(0f, 0f), new Vector2(40f, 60f), new Vector2(500f, 70f), new Vector2(0f, 0.5f));
+        var value = InterfaceBuild.Place(info, "Value",
+            new Placement { Anchor = Anchors.BottomLeft, Position = new(40f, 60f), Size = new(500f, 70f), Pivot = Anchors.Left });
         sub.itemSubTitle = InterfaceBuild.Label(value, "", 48f, Color.white, TextAnchor.MiddleLeft);
-        var action = InterfaceBuild.RaisedButton(info, "ActionButton", new Vector2(1f, 0.5f), new Vector2(-190f, 6f), new Vector2(300f, 130f),
+        var action = InterfaceBuild.RaisedButton(info, "ActionButton", new Placement { Anchor = Anchors.Right, Position = new(-190f, 6f), Size = new(300f, 130f) },
             "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 54f);
         action.button.onClick.AddListener(logic.TriggerSelectedItemAction);
         sub.itemActionName = action.label;
@@ -156,13 +166,16 @@ public static class BasketScreen
     public static void BuildHudButton(HUD hud)
     {
         if (hud == null) return;
-        var rt = InterfaceBuild.Place(hud.transform, "BasketButton", new Vector2(0f, 1f), new Vector2(30f, -120f), new Vector2(300f, 150f), new Vector2(0f, 1f));
+        var rt = InterfaceBuild.Place(hud.transform, "BasketButton",
+            new Placement { Anchor = Anchors.TopLeft, Position = new(30f, -120f), Size = new(300f, 150f), Pivot = Anchors.TopLeft });
         var face = InterfaceBuild.Panel(rt, ScreenColors.Pill, 40f, takesTouches: true);
-        var countRt = InterfaceBuild.Place(rt, "Capacity", new Vector2(0f, 1f), new Vector2(20f, -40f), new Vector2(260f, 64f), new Vector2(0f, 0.5f));
+        var countRt = InterfaceBuild.Place(rt, "Capacity",
+            new Placement { Anchor = Anchors.TopLeft, Position = new(20f, -40f), Size = new(260f, 64f), Pivot = Anchors.Left });
         var capacity = countRt.gameObject.AddComponent<InventoryCapacityDisplay>();
         capacity.prependBasketGraphic = true;
         capacity.inventoryCapacityText = InterfaceBuild.Label(countRt, "", 44f, Color.white, TextAnchor.MiddleLeft, bold: true);
-        var valueRt = InterfaceBuild.Place(rt, "FishValue", new Vector2(0f, 0f), new Vector2(20f, 40f), new Vector2(260f, 60f), new Vector2(0f, 0.5f));
+        var valueRt = InterfaceBuild.Place(rt, "FishValue",
+            new Placement { Anchor = Anchors.BottomLeft, Position = new(20f, 40f), Size = new(260f, 60f), Pivot = Anchors.Left });
         var worth = valueRt.gameObject.AddComponent<FishValueDisplay>();
         worth.fishValueText = InterfaceBuild.Label(valueRt, "", 40f, Color.FromHex("#FFE36A"), TextAnchor.MiddleLeft, bold: true);
         var button = rt.gameObject.AddComponent<Button>();

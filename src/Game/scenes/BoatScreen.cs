@@ -27,29 +27,32 @@ public static class BoatScreen
         var root = panel.transform;
 
         InterfaceBuild.Panel(InterfaceBuild.Fill(root, "Backdrop"), Backdrop, 0f, takesTouches: true);
-        var sea = InterfaceBuild.Place(root, "Horizon", new Vector2(0.5f, 0f), new Vector2(0f, 560f), new Vector2(1080f, 520f), new Vector2(0.5f, 0f));
+        var sea = InterfaceBuild.Place(root, "Horizon",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 560f), Size = new(1080f, 520f), Pivot = Anchors.Bottom });
         InterfaceBuild.Panel(sea, Horizon, 0f);
 
         // name banner
-        var banner = InterfaceBuild.Place(root, "Banner", new Vector2(0.5f, 1f), new Vector2(0f, -230f), new Vector2(760f, 170f));
+        var banner = InterfaceBuild.Place(root, "Banner",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -230f), Size = new(760f, 170f) });
         var shade = InterfaceBuild.Fill(banner, "Shadow");
         shade.offsetMin = new Vector2(0f, -14f);
         shade.offsetMax = new Vector2(0f, -14f);
         logic.rarityShadows.Add(InterfaceBuild.Panel(shade, Color.gray, 60f));
         logic.rarityImages.Add(InterfaceBuild.Panel(InterfaceBuild.Fill(banner, "Face"), Color.white, 60f));
         logic.nameText = InterfaceBuild.Label(InterfaceBuild.Fill(banner, "Name"), "", 84f, Color.white, TextAnchor.MiddleCenter, bold: true);
-        var level = InterfaceBuild.Place(root, "Level", new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(600f, 80f));
+        var level = InterfaceBuild.Place(root, "Level",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -370f), Size = new(600f, 80f) });
         logic.levelText = InterfaceBuild.Label(level, "", 54f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
 
-        var close = InterfaceBuild.RaisedButton(root, "CloseButton", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(130f, 130f),
+        var close = InterfaceBuild.RaisedButton(root, "CloseButton", new Placement { Anchor = Anchors.TopLeft, Position = new(40f, -40f), Size = new(130f, 130f) },
             "X", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 64f);
         close.button.onClick.AddListener(logic.TriggerClose);
         close.button.gameObject.AddComponent<BackKeyButton>();
 
-        var left = InterfaceBuild.RaisedButton(root, "PreviousBoat", new Vector2(0f, 0.5f), new Vector2(100f, 120f), new Vector2(140f, 170f),
+        var left = InterfaceBuild.RaisedButton(root, "PreviousBoat", new Placement { Anchor = Anchors.Left, Position = new(100f, 120f), Size = new(140f, 170f) },
             "<", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 90f);
         left.button.onClick.AddListener(logic.DecrementBoat);
-        var right = InterfaceBuild.RaisedButton(root, "NextBoat", new Vector2(1f, 0.5f), new Vector2(-100f, 120f), new Vector2(140f, 170f),
+        var right = InterfaceBuild.RaisedButton(root, "NextBoat", new Placement { Anchor = Anchors.Right, Position = new(-100f, 120f), Size = new(140f, 170f) },
             ">", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 90f);
         right.button.onClick.AddListener(logic.IncrementBoat);
 
@@ -59,7 +62,8 @@ public static class BoatScreen
 
     static void BuildCard(Transform root, BoatUpgradePanel logic)
     {
-        var card = InterfaceBuild.Place(root, "Card", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(980f, 760f), new Vector2(0.5f, 0f));
+        var card = InterfaceBuild.Place(root, "Card",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 40f), Size = new(980f, 760f), Pivot = Anchors.Bottom });
         var rim = InterfaceBuild.Fill(card, "Rim");
         rim.offsetMin = new Vector2(-8f, -14f);
         rim.offsetMax = new Vector2(8f, 8f);
@@ -71,7 +75,8 @@ public static class BoatScreen
         StatRow(card, 2, "船舵", BoatUpgradeStatTracker.BoatStat.Rudder, BoatUpgradeProgressTracker.BoatAttribute.Rudder);
 
         // cards held toward the next step
-        var bar = InterfaceBuild.Place(card, "CardProgress", new Vector2(0.5f, 0f), new Vector2(0f, 272f), new Vector2(820f, 70f));
+        var bar = InterfaceBuild.Place(card, "CardProgress",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 272f), Size = new(820f, 70f) });
         var ready = InterfaceBuild.Fill(bar, "ReadyGroup");
         ready.offsetMin = new Vector2(-10f, -10f);
         ready.offsetMax = new Vector2(10f, 10f);
@@ -90,7 +95,7 @@ public static class BoatScreen
         logic.progressText = InterfaceBuild.Label(InterfaceBuild.Fill(bar, "Count"), "", 46f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
 
         // build / upgrade, or the grey button while cards are missing, or the maximum badge
-        var upgrade = InterfaceBuild.RaisedButton(card, "UpgradeButton", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(520f, 150f),
+        var upgrade = InterfaceBuild.RaisedButton(card, "UpgradeButton", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 110f), Size = new(520f, 150f) },
             "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 58f);
         upgrade.label.rectTransform.offsetMin = new Vector2(0f, 66f);
         upgrade.label.rectTransform.offsetMax = new Vector2(0f, -6f);
@@ -116,12 +121,13 @@ public static class BoatScreen
         logic.priceTag = price;
         logic.upgradeButton = upgrade.button.gameObject;
 
-        var missing = InterfaceBuild.RaisedButton(card, "InsufficientCardsButton", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(520f, 150f),
+        var missing = InterfaceBuild.RaisedButton(card, "InsufficientCardsButton", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 110f), Size = new(520f, 150f) },
             "", ScreenColors.UnavailableFace, ScreenColors.UnavailableEdge, Color.white, 58f);
         logic.insufficientCardsText = missing.label;
         logic.insufficientCardsButton = missing.button.gameObject;
 
-        var max = InterfaceBuild.Place(card, "MaxGroup", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(620f, 140f));
+        var max = InterfaceBuild.Place(card, "MaxGroup",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 110f), Size = new(620f, 140f) });
         InterfaceBuild.Panel(max, Color.FromHex("#FFE9A8"), 50f);
         InterfaceBuild.Label(InterfaceBuild.Fill(max, "Label"), "已满级", 64f, Color.FromHex("#B27A00"), TextAnchor.MiddleCenter, bold: true);
         logic.maxGroup = max.gameObject;
@@ -129,23 +135,30 @@ public static class BoatScreen
 
     static void StatRow(RectTransform card, int row, string label, BoatUpgradeStatTracker.BoatStat stat, BoatUpgradeProgressTracker.BoatAttribute attribute)
     {
-        var rt = InterfaceBuild.Place(card, label, new Vector2(0.5f, 1f), new Vector2(0f, -90f - row * 105f), new Vector2(840f, 90f));
+        var rt = InterfaceBuild.Place(card, label,
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -90f - row * 105f), Size = new(840f, 90f) });
         InterfaceBuild.Panel(rt, Color.FromHex("#F1E6D2"), 30f);
-        var name = InterfaceBuild.Place(rt, "Label", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(260f, 80f), new Vector2(0f, 0.5f));
+        var name = InterfaceBuild.Place(rt, "Label",
+            new Placement { Anchor = Anchors.Left, Position = new(40f, 0f), Size = new(260f, 80f), Pivot = Anchors.Left });
         InterfaceBuild.Label(name, label, 50f, ScreenColors.Ink, TextAnchor.MiddleLeft, bold: true);
-        var value = InterfaceBuild.Place(rt, "Value", new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(300f, 80f));
+        var value = InterfaceBuild.Place(rt, "Value",
+            new Placement { Anchor = Anchors.Center, Position = new(40f, 0f), Size = new(300f, 80f) });
         var tracker = rt.gameObject.AddComponent<BoatUpgradeStatTracker>();
         tracker.boatStat = stat;
         tracker.valueText = InterfaceBuild.Label(value, "", 52f, ScreenColors.Ink, TextAnchor.MiddleRight, bold: true);
-        var gain = InterfaceBuild.Place(rt, "Gain", new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(220f, 80f), new Vector2(1f, 0.5f));
+        var gain = InterfaceBuild.Place(rt, "Gain",
+            new Placement { Anchor = Anchors.Right, Position = new(-30f, 0f), Size = new(220f, 80f), Pivot = Anchors.Right });
         tracker.gainText = InterfaceBuild.Label(gain, "", 46f, tracker.upgradeInProgressColor, TextAnchor.MiddleRight, bold: true);
 
-        var bars = InterfaceBuild.Place(rt, "Bars", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(760f, 8f));
+        var bars = InterfaceBuild.Place(rt, "Bars",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 6f), Size = new(760f, 8f) });
         var progress = bars.gameObject.AddComponent<BoatUpgradeProgressTracker>();
         progress.boatAttribute = attribute;
-        progress.activeBar = InterfaceBuild.Place(bars, "Active", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(760f, 8f), new Vector2(0f, 0.5f));
+        progress.activeBar = InterfaceBuild.Place(bars, "Active",
+            new Placement { Anchor = Anchors.Left, Size = new(760f, 8f), Pivot = Anchors.Left });
         InterfaceBuild.Panel(progress.activeBar, BarFill, 4f);
-        progress.inactiveBar = InterfaceBuild.Place(bars, "Inactive", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(760f, 8f), new Vector2(0f, 0.5f));
+        progress.inactiveBar = InterfaceBuild.Place(bars, "Inactive",
+            new Placement { Anchor = Anchors.Left, Size = new(760f, 8f), Pivot = Anchors.Left });
         InterfaceBuild.Panel(progress.inactiveBar, BarBack, 4f);
     }
 }

@@ -29,8 +29,8 @@ public static class DialogScreen
         var root = panel.transform;
         var logic = panel.gameObject.AddComponent<NPCDialogPanel>();
 
-        var group = InterfaceBuild.Place(root, "DialogGroup", new Vector2(0.5f, 0f), new Vector2(0f, 40f),
-            new Vector2(BoxWidth, NPCDialogPanel.defaultHeight), new Vector2(0.5f, 0f));
+        var group = InterfaceBuild.Place(root, "DialogGroup",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 40f), Size = new(BoxWidth, NPCDialogPanel.defaultHeight), Pivot = Anchors.Bottom });
         panel.panelContent = group;
         logic.dialogGroup = group;
         var rim = InterfaceBuild.Fill(group, "Rim");
@@ -40,8 +40,8 @@ public static class DialogScreen
         var face = InterfaceBuild.Panel(InterfaceBuild.Fill(group, "Face"), ScreenColors.PanelFace, 56f, takesTouches: true);
 
         // the line, typed out; a tap on the box shows the rest of it at once
-        var textRt = RectTransform.Create("Line", group);
-        textRt.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(-110f, 360f));
+        var textRt = RectTransform.Create("Line", group,
+            new Placement { AnchorMin = Anchors.TopLeft, AnchorMax = Anchors.TopRight, Position = new(0f, -90f), Size = new(-110f, 360f) });
         var line = InterfaceBuild.Label(textRt, "", 52f, ScreenColors.Ink, TextAnchor.UpperLeft);
         line.lineSpacing = 1.15f;
         var typewriter = textRt.gameObject.AddComponent<TypewriterEffect>();
@@ -52,7 +52,8 @@ public static class DialogScreen
         tap.targetGraphic = face;
         tap.onClick.AddListener(typewriter.CompleteText);
 
-        var tab = InterfaceBuild.Place(group, "NameTab", new Vector2(0f, 1f), new Vector2(50f, 0f), new Vector2(480f, 100f), new Vector2(0f, 0.5f));
+        var tab = InterfaceBuild.Place(group, "NameTab",
+            new Placement { Anchor = Anchors.TopLeft, Position = new(50f, 0f), Size = new(480f, 100f), Pivot = Anchors.Left });
         InterfaceBuild.Panel(tab, NameTab, 40f);
         var nameRt = InterfaceBuild.Fill(tab, "Name");
         nameRt.offsetMin = new Vector2(24f, 0f);
@@ -60,9 +61,8 @@ public static class DialogScreen
         logic.dialogCharacterName = InterfaceBuild.Label(nameRt, "", 50f, Color.white, TextAnchor.MiddleCenter, bold: true);
         logic.dialogCharacterName.enableWordWrapping = false;
 
-        var answers = RectTransform.Create("Responses", group);
-        answers.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0f, -NPCDialogPanel.defaultHeight + 30f), new Vector2(0f, 0f));
+        var answers = RectTransform.Create("Responses", group,
+            new Placement { AnchorMin = Anchors.TopLeft, AnchorMax = Anchors.TopRight, Position = new(0f, -NPCDialogPanel.defaultHeight + 30f) });
         var column = answers.gameObject.AddComponent<VerticalLayoutGroup>();
         column.childAlignment = TextAnchor.UpperCenter;
         column.spacing = NPCDialogPanel.dialogReponseHeight - 140f;
@@ -70,13 +70,14 @@ public static class DialogScreen
         logic.dialogResponseGroup = answers;
         logic.dialogResponsePrefab = ResponseTemplate();
 
-        var back = InterfaceBuild.RaisedButton(group, "BackButton", new Vector2(1f, 1f), new Vector2(-30f, 55f), new Vector2(110f, 110f),
+        var back = InterfaceBuild.RaisedButton(group, "BackButton", new Placement { Anchor = Anchors.TopRight, Position = new(-30f, 55f), Size = new(110f, 110f) },
             "X", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 56f);
         back.button.onClick.AddListener(() => UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop));
         back.button.gameObject.AddComponent<BackKeyButton>();
         logic.backButton = back.button.gameObject;
 
-        var portrait = InterfaceBuild.Place(group, "CharacterPortrait", new Vector2(1f, 1f), new Vector2(-250f, PortraitLift), new Vector2(10f, 10f));
+        var portrait = InterfaceBuild.Place(group, "CharacterPortrait",
+            new Placement { Anchor = Anchors.TopRight, Position = new(-250f, PortraitLift), Size = new(10f, 10f) });
         logic.dialogCharacterImage = portrait.gameObject.AddComponent<Image>();
         logic.dialogCharacterImage.color = Color.clear;
         logic.dialogCharacterImage.raycastTarget = false;
@@ -89,7 +90,7 @@ public static class DialogScreen
     /// <summary>An answer button, built inactive so that it takes its colours once its answer is set.</summary>
     static Prefab ResponseTemplate() => new(nameof(NPCDialogResponse), () =>
     {
-        var b = InterfaceBuild.RaisedButton(null, nameof(NPCDialogResponse), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(820f, 140f),
+        var b = InterfaceBuild.RaisedButton(null, nameof(NPCDialogResponse), new Placement { Anchor = Anchors.Top, Size = new(820f, 140f) },
             "", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 50f);
         var go = b.button.gameObject;
         var colors = go.AddComponent<ButtonColors>();
@@ -115,7 +116,7 @@ public static class DialogScreen
         shadow.offsetMax = new Vector2(0f, -10f);
         InterfaceBuild.Panel(shadow, ScreenColors.PrimaryEdge, 75f);
         var face = InterfaceBuild.Panel(InterfaceBuild.Fill(rt, "Face"), ScreenColors.PrimaryFace, 75f, takesTouches: true);
-        var iconRt = InterfaceBuild.Place(rt, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(104f, 104f));
+        var iconRt = InterfaceBuild.Place(rt, "Icon", new Placement { Anchor = Anchors.Center, Size = new(104f, 104f) });
         var icon = iconRt.gameObject.AddComponent<Image>();
         icon.preserveAspect = true;
         icon.raycastTarget = false;

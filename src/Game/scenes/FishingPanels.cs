@@ -32,17 +32,18 @@ public static class FishingPanels
         var logic = panel.gameObject.AddComponent<CastingPanel>();
         logic.fishingManager = manager;
 
-        var hint = Place(panel.transform, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(760f, 110f));
+        var hint = Place(panel.transform, "Hint",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -260f), Size = new(760f, 110f) });
         Panel(hint, ScreenColors.Pill, 55f);
         Label(Fill(hint, "Text"), "拖动瞄准, 松手抛竿", 50f, Color.white);
 
-        var stop = RaisedButton(panel.transform, "StopFishingButton", new Vector2(0.5f, 0f), new Vector2(0f, 170f),
-            new Vector2(380f, 140f), "收竿", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
+        var stop = RaisedButton(panel.transform, "StopFishingButton", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 170f), Size = new(380f, 140f) },
+            "收竿", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
         stop.button.onClick.AddListener(logic.EndCasting);
 
         var tutorial = Fill(panel.transform, "TutorialCast");
-        var tutorialButton = RaisedButton(tutorial, "TutorialCastButton", new Vector2(0.5f, 0.5f), new Vector2(0f, -200f),
-            new Vector2(360f, 150f), "抛竿", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
+        var tutorialButton = RaisedButton(tutorial, "TutorialCastButton", new Placement { Anchor = Anchors.Center, Position = new(0f, -200f), Size = new(360f, 150f) },
+            "抛竿", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
         tutorialButton.button.onClick.AddListener(logic.StartCasting);
         logic.tutorialCastContainer = tutorial.gameObject;
         logic.tutorialCastButton = (RectTransform)tutorialButton.button.transform;
@@ -53,7 +54,7 @@ public static class FishingPanels
     /// <summary>The tutorial's spotlight frame with its circular hole.</summary>
     static FocusRect Spotlight(RectTransform parent)
     {
-        var frame = Place(parent, "Spotlight", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 200f));
+        var frame = Place(parent, "Spotlight", new Placement { Anchor = Anchors.Center, Size = new(200f, 200f) });
         frame.gameObject.AddComponent<CanvasGroup>().blocksRaycasts = false;
         Panel(frame, new Color(1f, 0.95f, 0.55f, 0.35f), 40f);
         var hole = Fill(frame, "Hole");
@@ -68,11 +69,12 @@ public static class FishingPanels
     static void Fishing(RectTransform switcher, FishingManager manager)
     {
         var panel = PanelBuilders.NewPanel(switcher, FishingManager.FishingPanelID, showHUD: false);
-        var hint = Place(panel.transform, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(700f, 110f));
+        var hint = Place(panel.transform, "Hint",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -260f), Size = new(700f, 110f) });
         Panel(hint, ScreenColors.Pill, 55f);
         Label(Fill(hint, "Text"), "等鱼上钩, 然后收线", 50f, Color.white);
-        var reel = RaisedButton(panel.transform, "ReelButton", new Vector2(0.5f, 0f), new Vector2(0f, 200f),
-            new Vector2(440f, 170f), "收线", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 72f);
+        var reel = RaisedButton(panel.transform, "ReelButton", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 200f), Size = new(440f, 170f) },
+            "收线", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 72f);
         reel.button.onClick.AddListener(manager.Reel);
     }
 
@@ -97,7 +99,8 @@ public static class FishingPanels
         Panel(Fill(panel.transform, "Dim"), new Color(0.04f, 0.1f, 0.2f, 0.35f), 0f, takesTouches: true);
 
         // the card hangs from its top edge, so a shorter card loses its bottom row
-        var card = Place(panel.transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, 360f), new Vector2(920f, CaughtFishPanel.HeightWithBonus), new Vector2(0.5f, 1f));
+        var card = Place(panel.transform, "Card",
+            new Placement { Anchor = Anchors.Center, Position = new(0f, 360f), Size = new(920f, CaughtFishPanel.HeightWithBonus), Pivot = Anchors.Top });
         logic.panelContainer = card;
         panel.panelContent = card;
         var shadow = Fill(card, "RarityShadow");
@@ -110,45 +113,55 @@ public static class FishingPanels
         face.Stretch(18f, 18f, 18f, 18f);
         Panel(face, CardFace, 56f);
 
-        var window = Place(card, "FishWindow", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(860f, 280f), new Vector2(0.5f, 1f));
+        var window = Place(card, "FishWindow",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -40f), Size = new(860f, 280f), Pivot = Anchors.Top });
         Panel(window, new Color(0.62f, 0.84f, 0.95f, 1f), 44f);
 
-        var badge = Place(card, "RarityBadge", new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(110f, 110f), new Vector2(0.5f, 0.5f));
+        var badge = Place(card, "RarityBadge",
+            new Placement { Anchor = Anchors.TopRight, Position = new(-70f, -70f), Size = new(110f, 110f), Pivot = Anchors.Center });
         var badgeImage = badge.gameObject.AddComponent<Image>();
         badgeImage.preserveAspect = true;
         badgeImage.raycastTarget = false;
         logic.veskFishRarityImage = badgeImage;
         logic.VeskFishRaritySprite = FishingGear.RarityBadges(RarityColour);
 
-        logic.fishNameText = Label(Place(card, "Name", new Vector2(0.5f, 1f), new Vector2(0f, -370f), new Vector2(860f, 90f)), "", 72f, CardInk, bold: true);
-        logic.lengthText = Label(Place(card, "Length", new Vector2(0.5f, 1f), new Vector2(0f, -450f), new Vector2(860f, 64f)), "", 46f, CardInk);
-        logic.valueText = Label(Place(card, "Value", new Vector2(0.5f, 1f), new Vector2(0f, -515f), new Vector2(860f, 64f)), "", 46f, CardInk);
-        var fact = Label(Place(card, "Fact", new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(840f, 170f)), "", 36f, CardInk);
+        logic.fishNameText = Label(Place(card, "Name",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -370f), Size = new(860f, 90f) }), "", 72f, CardInk, bold: true);
+        logic.lengthText = Label(Place(card, "Length",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -450f), Size = new(860f, 64f) }), "", 46f, CardInk);
+        logic.valueText = Label(Place(card, "Value",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -515f), Size = new(860f, 64f) }), "", 46f, CardInk);
+        var fact = Label(Place(card, "Fact",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -640f), Size = new(840f, 170f) }), "", 36f, CardInk);
         fact.enableWordWrapping = true;
         logic.fishFactText = fact;
-        logic.tournamentVerificationText = Label(Place(card, "Verification", new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(600f, 40f)), "", 28f, CardInk);
+        logic.tournamentVerificationText = Label(Place(card, "Verification",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 34f), Size = new(600f, 40f) }), "", 28f, CardInk);
 
-        var bonus = Place(card, "CompendiumBonus", new Vector2(0.5f, 1f), new Vector2(0f, -805f), new Vector2(820f, 110f));
+        var bonus = Place(card, "CompendiumBonus",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -805f), Size = new(820f, 110f) });
         Panel(bonus, new Color(0.16f, 0.34f, 0.52f, 1f), 40f);
-        var icon = Place(bonus, "FirstCatchIcon", new Vector2(0f, 0.5f), new Vector2(90f, 0f), new Vector2(150f, 75f), new Vector2(0.5f, 0.5f));
+        var icon = Place(bonus, "FirstCatchIcon",
+            new Placement { Anchor = Anchors.Left, Position = new(90f, 0f), Size = new(150f, 75f), Pivot = Anchors.Center });
         var iconImage = icon.gameObject.AddComponent<Image>();
         iconImage.preserveAspect = true;
         iconImage.raycastTarget = false;
         logic.firstTimeCatchIcon = iconImage;
-        var first = Place(bonus, "FirstCatchText", new Vector2(0.5f, 0.5f), new Vector2(70f, 0f), new Vector2(620f, 100f));
+        var first = Place(bonus, "FirstCatchText",
+            new Placement { Anchor = Anchors.Center, Position = new(70f, 0f), Size = new(620f, 100f) });
         logic.firstTimeCatchText = Label(first, "", 36f, CardInk);
         logic.compendiumBonusButton = bonus.gameObject;
 
-        var keep = RaisedButton(panel.transform, "KeepButton", new Vector2(0.5f, 0f), new Vector2(220f, 230f),
-            new Vector2(380f, 150f), "保留", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
+        var keep = RaisedButton(panel.transform, "KeepButton", new Placement { Anchor = Anchors.Bottom, Position = new(220f, 230f), Size = new(380f, 150f) },
+            "保留", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
         keep.button.onClick.AddListener(logic.TriggerKeep);
         logic.keepButton = keep.button.gameObject;
-        var release = RaisedButton(panel.transform, "ReleaseButton", new Vector2(0.5f, 0f), new Vector2(-220f, 230f),
-            new Vector2(380f, 150f), "放生", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 64f);
+        var release = RaisedButton(panel.transform, "ReleaseButton", new Placement { Anchor = Anchors.Bottom, Position = new(-220f, 230f), Size = new(380f, 150f) },
+            "放生", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 64f);
         release.button.onClick.AddListener(logic.TriggerRelease);
         logic.releaseButton = release.button.gameObject;
-        var tutorialKeep = RaisedButton(panel.transform, "KeepButtonTutorial", new Vector2(0.5f, 0f), new Vector2(0f, 230f),
-            new Vector2(420f, 150f), "保留", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
+        var tutorialKeep = RaisedButton(panel.transform, "KeepButtonTutorial", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 230f), Size = new(420f, 150f) },
+            "保留", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
         tutorialKeep.button.onClick.AddListener(logic.TriggerKeep);
         logic.keepButtonTutorialOverlay = tutorialKeep.button.gameObject;
     }

@@ -51,13 +51,15 @@ public static class Joysticks
 
     static (RectTransform baseGraphic, RectTransform knob) Graphics(RectTransform layer, float baseSize)
     {
-        var ring = InterfaceBuild.Place(layer, "JoystickBase", new Vector2(0.5f, 0.5f), new Vector2(0f, -410f), new Vector2(baseSize, baseSize));
+        var ring = InterfaceBuild.Place(layer, "JoystickBase",
+            new Placement { Anchor = Anchors.Center, Position = new(0f, -410f), Size = new(baseSize, baseSize) });
         InterfaceBuild.Panel(ring, new Color(1f, 1f, 1f, 0.28f), baseSize * 0.5f);
         var inner = InterfaceBuild.Fill(ring, "Inner");
         inner.offsetMin = new Vector2(14f, 14f);
         inner.offsetMax = new Vector2(-14f, -14f);
         InterfaceBuild.Panel(inner, new Color(0.05f, 0.2f, 0.35f, 0.18f), baseSize * 0.5f - 14f);
-        var knob = InterfaceBuild.Place(layer, "JoystickKnob", new Vector2(0.5f, 0.5f), new Vector2(0f, -410f), new Vector2(KnobSize, KnobSize));
+        var knob = InterfaceBuild.Place(layer, "JoystickKnob",
+            new Placement { Anchor = Anchors.Center, Position = new(0f, -410f), Size = new(KnobSize, KnobSize) });
         InterfaceBuild.Panel(knob, new Color(1f, 1f, 1f, 0.85f), KnobSize * 0.5f);
         return (ring, knob);
     }

@@ -39,7 +39,8 @@ public class NoticeBoard : Behaviour
     {
         var rt = RectTransform.Create("NoticeBoardButton");
         rt.sizeDelta = new Vector2(190f, 150f);
-        var tail = InterfaceBuild.Place(rt, "Tail", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(44f, 44f), new Vector2(0.5f, 0.5f));
+        var tail = InterfaceBuild.Place(rt, "Tail",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 8f), Size = new(44f, 44f), Pivot = Anchors.Center });
         tail.rotationZ = 45f;
         InterfaceBuild.Panel(tail, ScreenColors.PrimaryEdge, 6f);
         var edge = InterfaceBuild.Fill(rt, "Edge");

@@ -172,8 +172,8 @@ public sealed class WorldRig
     {
         if (hud == null) return;
         var worldButtons = hud.transform.Find("WorldButtons").Live() ?? hud.transform;
-        var enter = InterfaceBuild.RaisedButton(worldButtons, "EnterBoatButton", new Vector2(0.5f, 0.5f), Vector2.Zero,
-            new Vector2(230f, 110f), "上船", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 54f);
+        var enter = InterfaceBuild.RaisedButton(worldButtons, "EnterBoatButton", new Placement { Anchor = Anchors.Center, Size = new(230f, 110f) },
+            "上船", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 54f);
         enter.button.gameObject.AddComponent<CanvasGroup>();
         var enterButton = enter.button.gameObject.AddComponent<EnterBoatButton>();
         // above the masthead
@@ -181,8 +181,8 @@ public sealed class WorldRig
         enter.button.onClick.AddListener(hud.TriggerEnterBoat);
         hud.enterBoatButton = enterButton;
 
-        var exit = InterfaceBuild.RaisedButton(hud.transform, "ExitBoatButton", new Vector2(1f, 0f), new Vector2(-200f, 420f),
-            new Vector2(300f, 130f), "下船", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
+        var exit = InterfaceBuild.RaisedButton(hud.transform, "ExitBoatButton", new Placement { Anchor = Anchors.BottomRight, Position = new(-200f, 420f), Size = new(300f, 130f) },
+            "下船", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
         exit.button.gameObject.AddComponent<CanvasGroup>();
         var exitButton = exit.button.gameObject.AddComponent<ExitBoatButton>();
         exit.button.onClick.AddListener(hud.TriggerExitBoat);

@@ -65,6 +65,29 @@ public class RectLayoutTests
         Near(max - min, child.rect.size);
     }
 
+    public static TheoryData<string, Vector2, Vector2, Vector2> NamedPlacements => new()
+    {
+        // a placement without a pivot pivots on its anchor point, or on the middle of its anchor box
+        { "corner", Anchors.TopRight, Anchors.TopRight, Anchors.TopRight },
+        { "top edge", Anchors.TopLeft, Anchors.TopRight, Anchors.Top },
+        { "whole parent", Anchors.BottomLeft, Anchors.TopRight, Anchors.Center },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedPlacements))]
+    public void A_named_placement_places_like_the_values_it_names(string what, Vector2 aMin, Vector2 aMax, Vector2 pivot)
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas.Create("ui");
+        var parent = Ui.Rect(canvas.transform, "parent", new Vector2(400, 300));
+        var placed = RectTransform.Create("placed", parent, new Placement { AnchorMin = aMin, AnchorMax = aMax, Position = new(-12, 7), Size = new(30, 40) });
+        var set = RectTransform.Create("set", parent);
+        set.Set(aMin, aMax, pivot, new Vector2(-12, 7), new Vector2(30, 40));
+        Assert.True(placed.pivot == pivot, what);
+        Near(set.rect.size, placed.rect.size);
+        Near(Xy(set.position), Xy(placed.position));
+    }
+
     [Fact]
     public void Rotation_and_scale_move_the_corners_and_the_conversion_inverts_them()
     {

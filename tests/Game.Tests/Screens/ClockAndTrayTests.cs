@@ -37,7 +37,7 @@ public class ClockAndTrayTests
     public void TrayOpenedAgainClosesTwoSecondsAfterTheLastOpening()
     {
         using var world = new ScreensWorld();
-        var tray = InterfaceBuild.Place(ScreensWorld.Canvas, "Tray", new Vector2(1f, 1f), Vector2.Zero, new Vector2(200f, 115f));
+        var tray = InterfaceBuild.Place(ScreensWorld.Canvas, "Tray", new Placement { Anchor = Anchors.TopRight, Size = new(200f, 115f) });
         var logic = tray.gameObject.AddComponent<CurrencyTray>();
         logic.TrayParent = tray;
         world.Step();

@@ -11,8 +11,8 @@ public class WidgetTests
     static FocusRect Spotlight(out RectTransform target)
     {
         var canvas = ScreensWorld.Canvas;
-        target = InterfaceBuild.Place(canvas, "Target", new Vector2(0.5f, 0.5f), new Vector2(100f, 50f), new Vector2(300f, 120f));
-        var frame = InterfaceBuild.Place(canvas, "Spotlight", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
+        target = InterfaceBuild.Place(canvas, "Target", new Placement { Anchor = Anchors.Center, Position = new(100f, 50f), Size = new(300f, 120f) });
+        var frame = InterfaceBuild.Place(canvas, "Spotlight", new Placement { Anchor = Anchors.Center, Size = new(10f, 10f) });
         frame.gameObject.AddComponent<CanvasGroup>();
         var hole = InterfaceBuild.Fill(frame, "Hole");
         var safe = InterfaceBuild.Fill(canvas, "Safe");
@@ -113,9 +113,9 @@ public class WidgetTests
     public void FitChildContentCountsActiveChildrenButPadsForAll()
     {
         using var world = new ScreensWorld();
-        var box = InterfaceBuild.Place(ScreensWorld.Canvas, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        var box = InterfaceBuild.Place(ScreensWorld.Canvas, "Box", new Placement { Anchor = Anchors.Center, Size = new(100f, 100f) });
         foreach (float h in new[] { 40f, 60f, 500f })
-            InterfaceBuild.Place(box, "Row", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(20f, h));
+            InterfaceBuild.Place(box, "Row", new Placement { Anchor = Anchors.Top, Size = new(20f, h) });
         box.GetChild(2).gameObject.SetActive(false);
         var fit = box.gameObject.AddComponent<FitChildContent>();
         fit.fitHeight = true;
@@ -145,7 +145,7 @@ public class WidgetTests
     public void PriceTagTurnsAvailableTheMomentThePlayerCanAfford()
     {
         using var world = new ScreensWorld();
-        var button = InterfaceBuild.RaisedButton(ScreensWorld.Canvas, "Buy", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 120f),
+        var button = InterfaceBuild.RaisedButton(ScreensWorld.Canvas, "Buy", new Placement { Anchor = Anchors.Center, Size = new(300f, 120f) },
             "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText);
         var toggle = button.button.gameObject.AddComponent<ButtonAvailabilityToggle>();
         toggle.buttonBackground = button.face;
@@ -180,7 +180,7 @@ public class WidgetTests
     public void KeepInScreenClampsWithinTheMargins()
     {
         using var world = new ScreensWorld();
-        var rt = InterfaceBuild.Place(ScreensWorld.Canvas, "Tip", Vector2.Zero, Vector2.Zero, new Vector2(10f, 10f));
+        var rt = InterfaceBuild.Place(ScreensWorld.Canvas, "Tip", new Placement { Anchor = Vector2.Zero, Size = new(10f, 10f) });
         var keep = rt.gameObject.AddComponent<KeepInScreen>();
         keep.marginLeft = 20f;
         keep.marginRight = 30f;

@@ -21,15 +21,19 @@ public static class LoadingPanelBuilder
         backdrop.sprite = TransitionArt.Background;
         backdrop.raycastTarget = true;
 
-        var status = InterfaceBuild.Place(root, "Status", new Vector2(0.5f, 0.5f), new Vector2(0f, -200f), new Vector2(900f, 110f));
+        var status = InterfaceBuild.Place(root, "Status",
+            new Placement { Anchor = Anchors.Center, Position = new(0f, -200f), Size = new(900f, 110f) });
         panel.statusText = InterfaceBuild.Label(status, "", 60f, Color.white, bold: true);
 
         // Hidden until the panel picks a hint at creation.
-        var box = InterfaceBuild.Place(root, "DidYouKnow", new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(940f, 300f), new Vector2(0.5f, 0f));
+        var box = InterfaceBuild.Place(root, "DidYouKnow",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 200f), Size = new(940f, 300f), Pivot = Anchors.Bottom });
         InterfaceBuild.Panel(box, new Color(0.05f, 0.2f, 0.38f, 0.78f), 40f);
-        var title = InterfaceBuild.Place(box, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(860f, 80f), new Vector2(0.5f, 1f));
+        var title = InterfaceBuild.Place(box, "Title",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -30f), Size = new(860f, 80f), Pivot = Anchors.Top });
         InterfaceBuild.Label(title, "你知道吗？", 52f, ArtCanvas.Hex("#FFD75E"), bold: true);
-        var hint = InterfaceBuild.Place(box, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(860f, 150f), new Vector2(0.5f, 0f));
+        var hint = InterfaceBuild.Place(box, "Hint",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 40f), Size = new(860f, 150f), Pivot = Anchors.Bottom });
         panel.hintText = InterfaceBuild.Label(hint, "", 46f, Color.white);
         panel.hintText.enableWordWrapping = true;
         panel.didYouKnowText = box.gameObject;

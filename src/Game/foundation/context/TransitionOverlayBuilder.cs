@@ -22,11 +22,13 @@ public static class TransitionOverlayBuilder
         overlay.middleground = Layer(root, "Middleground", TransitionArt.Middleground);
         overlay.foreground = Layer(root, "Foreground", TransitionArt.Foreground);
 
-        overlay.boat = InterfaceBuild.Place(root, "Boat", new Vector2(0.5f, 0.5f), new Vector2(0f, -300f), new Vector2(380f, 380f));
+        overlay.boat = InterfaceBuild.Place(root, "Boat",
+            new Placement { Anchor = Anchors.Center, Position = new(0f, -300f), Size = new(380f, 380f) });
         overlay.boat.gameObject.AddComponent<Image>().sprite = TransitionArt.Boat;
         overlay.boat.GetComponent<Image>().raycastTarget = false;
 
-        var status = InterfaceBuild.Place(root, "Status", new Vector2(0.5f, 0.5f), new Vector2(0f, -640f), new Vector2(900f, 120f));
+        var status = InterfaceBuild.Place(root, "Status",
+            new Placement { Anchor = Anchors.Center, Position = new(0f, -640f), Size = new(900f, 120f) });
         overlay.statusText = InterfaceBuild.Label(status, "", 64f, Color.white, bold: true);
 
         if (startCovered) overlay.SetCovered();

@@ -58,11 +58,12 @@ public static class HudBuilder
     /// <summary>A balance box at the top of the screen, clipping its label when minimised.</summary>
     static RectTransform Pill(RectTransform parent, string name, int slot, out RectTransform iconTarget)
     {
-        var pill = InterfaceBuild.Place(parent, name, new Vector2(0f, 1f),
-            new Vector2(30f + slot * (PillSize.X + PillGap), PillTop), PillSize);
+        var pill = InterfaceBuild.Place(parent, name,
+            new Placement { Anchor = Anchors.TopLeft, Position = new(30f + slot * (PillSize.X + PillGap), PillTop), Size = PillSize });
         InterfaceBuild.Panel(pill, ScreenColors.Pill, PillSize.Y * 0.5f);
         pill.gameObject.AddComponent<Mask>();
-        iconTarget = InterfaceBuild.Place(pill, "IconTarget", new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(50f, 50f));
+        iconTarget = InterfaceBuild.Place(pill, "IconTarget",
+            new Placement { Anchor = Anchors.Left, Position = new(10f, 0f), Size = new(50f, 50f) });
         return pill;
     }
 
@@ -94,10 +95,12 @@ public static class HudBuilder
         group.alpha = 0f;
         group.interactable = false;
         group.blocksRaycasts = false;
-        var coins = InterfaceBuild.Place(root, "Coins", new Vector2(1f, 1f), new Vector2(-30f - PillSize.X - PillGap, PillTop), PillSize);
+        var coins = InterfaceBuild.Place(root, "Coins",
+            new Placement { Anchor = Anchors.TopRight, Position = new(-30f - PillSize.X - PillGap, PillTop), Size = PillSize });
         InterfaceBuild.Panel(coins, ScreenColors.Pill, PillSize.Y * 0.5f);
         coins.gameObject.AddComponent<CoinDisplay>().coinText = PillText(coins);
-        var gems = InterfaceBuild.Place(root, "Pearls", new Vector2(1f, 1f), new Vector2(-30f, PillTop), PillSize);
+        var gems = InterfaceBuild.Place(root, "Pearls",
+            new Placement { Anchor = Anchors.TopRight, Position = new(-30f, PillTop), Size = PillSize });
         InterfaceBuild.Panel(gems, ScreenColors.Pill, PillSize.Y * 0.5f);
         gems.gameObject.AddComponent<GemDisplay>().gemText = PillText(gems);
         foreach (var display in root.GetComponentsInChildren<CurrencyLabel>(true)) display.prependIcon = true;
@@ -138,7 +141,8 @@ public static class HudBuilder
     {
         var layer = InterfaceBuild.Fill(canvas, nameof(NotificationManager));
         // below the balances and the basket label, so a toast never hides them
-        var toast = InterfaceBuild.Place(layer, "Toast", new Vector2(0.5f, 1f), new Vector2(0f, -340f), new Vector2(940f, 150f));
+        var toast = InterfaceBuild.Place(layer, "Toast",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -340f), Size = new(940f, 150f) });
         var group = toast.gameObject.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.blocksRaycasts = false;
@@ -147,7 +151,8 @@ public static class HudBuilder
         rim.offsetMax = new Vector2(6f, 6f);
         InterfaceBuild.Panel(rim, ScreenColors.ToastRim, 48f);
         InterfaceBuild.Panel(InterfaceBuild.Fill(toast, "Face"), ScreenColors.ToastFace, 44f);
-        var iconRt = InterfaceBuild.Place(toast, "Icon", new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(104f, 104f));
+        var iconRt = InterfaceBuild.Place(toast, "Icon",
+            new Placement { Anchor = Anchors.Left, Position = new(24f, 0f), Size = new(104f, 104f) });
         var icon = iconRt.gameObject.AddComponent<Image>();
         icon.preserveAspect = true;
         icon.raycastTarget = false;

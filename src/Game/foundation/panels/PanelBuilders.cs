@@ -24,8 +24,8 @@ public static class PanelBuilders
     {
         var panel = NewPanel(switcher, UIPanelSwitcher.DefaultPanelID, showHUD: true);
         var logic = panel.gameObject.AddComponent<DefaultPanel>();
-        var cast = InterfaceBuild.RaisedButton(panel.transform, "CastButton", new Vector2(0.5f, 0f), new Vector2(0f, 150f),
-            new Vector2(360f, 150f), "抛竿", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
+        var cast = InterfaceBuild.RaisedButton(panel.transform, "CastButton", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 150f), Size = new(360f, 150f) },
+            "抛竿", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
         cast.button.onClick.AddListener(logic.TriggerCast);
         logic.castButton = cast.button.gameObject;
         return panel;
@@ -36,7 +36,7 @@ public static class PanelBuilders
         var panel = NewPanel(switcher, GenericMessagePanel.PanelID, showHUD: false);
         InterfaceBuild.Panel(InterfaceBuild.Fill(panel.transform, "Dim"), ScreenColors.Dim, 0f, takesTouches: true);
 
-        var box = InterfaceBuild.Place(panel.transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(880f, 600f));
+        var box = InterfaceBuild.Place(panel.transform, "Box", new Placement { Anchor = Anchors.Center, Size = new(880f, 600f) });
         panel.panelContent = box;
         var rim = InterfaceBuild.Fill(box, "Rim");
         rim.offsetMin = new Vector2(-10f, -18f);
@@ -51,8 +51,8 @@ public static class PanelBuilders
 
         var logic = panel.gameObject.AddComponent<GenericMessagePanel>();
         logic.messageText = message;
-        var ok = InterfaceBuild.RaisedButton(box, "CloseButton", new Vector2(0.5f, 0f), new Vector2(0f, 70f),
-            new Vector2(380f, 130f), "好的", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText);
+        var ok = InterfaceBuild.RaisedButton(box, "CloseButton", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 70f), Size = new(380f, 130f) },
+            "好的", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText);
         ok.button.onClick.AddListener(logic.TriggerClose);
         ok.button.gameObject.AddComponent<BackKeyButton>();
         return panel;

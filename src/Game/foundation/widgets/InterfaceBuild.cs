@@ -16,13 +16,8 @@ public static class InterfaceBuild
         return rt;
     }
 
-    /// <summary>A rectangle anchored at one point of its parent (pivot there too unless given).</summary>
-    public static RectTransform Place(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var rt = RectTransform.Create(name, parent);
-        rt.Set(anchor, anchor, pivot ?? anchor, position, size);
-        return rt;
-    }
+    /// <summary>A rectangle placed in its parent.</summary>
+    public static RectTransform Place(Transform parent, string name, Placement placement) => RectTransform.Create(name, parent, placement);
 
     /// <summary>A rounded panel of one colour.</summary>
     public static Image Panel(RectTransform rt, Color color, float cornerRadius, bool takesTouches = false)
@@ -52,11 +47,11 @@ public static class InterfaceBuild
     /// face's parent object) and the parts for colouring.
     /// </summary>
     public static (Button button, Image face, Image edge, Text label) RaisedButton(
-        Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
+        Transform parent, string name, Placement placement,
         string text, Color faceColor, Color edgeColor, Color textColor, float textSize = 56f)
     {
-        var root = Place(parent, name, anchor, position, size);
-        float radius = Math.Min(size.X, size.Y) * 0.32f;
+        var root = Place(parent, name, placement);
+        float radius = Math.Min(placement.Size.X, placement.Size.Y) * 0.32f;
         var edgeRt = Fill(root, "Edge");
         edgeRt.offsetMin = new Vector2(0f, -12f);
         edgeRt.offsetMax = new Vector2(0f, -12f);
