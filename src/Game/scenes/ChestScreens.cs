@@ -41,7 +41,8 @@ public static class ChestScreens
         var logic = panel.gameObject.AddComponent<LootboxPanel>();
         var root = panel.transform;
         InterfaceBuild.Panel(InterfaceBuild.Fill(root, "Backdrop"), Backdrop, 0f, takesTouches: true);
-        var glow = InterfaceBuild.Place(root, "Glow", new Vector2(0.5f, 0.55f), new Vector2(0f, 200f), new Vector2(1000f, 1000f));
+        var glow = InterfaceBuild.Place(root, "Glow",
+            new Placement { Anchor = new Vector2(0.5f, 0.55f), Position = new(0f, 200f), Size = new(1000f, 1000f) });
         InterfaceBuild.Panel(glow, BackdropGlow, 500f);
 
         BuildRemainingPulls(root, logic);
@@ -56,25 +57,31 @@ public static class ChestScreens
         button.transition = Transition.None;
         button.targetGraphic = hit;
         button.onClick.AddListener(logic.TriggerClaim);
-        var hint = InterfaceBuild.Place(tap, "Hint", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(900f, 80f));
+        var hint = InterfaceBuild.Place(tap, "Hint",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 60f), Size = new(900f, 80f) });
         InterfaceBuild.Label(hint, "点击继续", 54f, new Color(1f, 1f, 1f, 0.85f), TextAnchor.MiddleCenter, bold: true);
         logic.disableForAnimation.Add(tap.gameObject);
     }
 
     static void BuildRemainingPulls(Transform root, LootboxPanel logic)
     {
-        var bar = InterfaceBuild.Place(root, "Remaining", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(700f, 170f));
+        var bar = InterfaceBuild.Place(root, "Remaining",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -150f), Size = new(700f, 170f) });
         logic.remainingPullIndicatorsParent = bar;
-        var pill = InterfaceBuild.Place(bar, "Counter", new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(360f, 100f), new Vector2(0.5f, 1f));
+        var pill = InterfaceBuild.Place(bar, "Counter",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, 0f), Size = new(360f, 100f), Pivot = Anchors.Top });
         InterfaceBuild.Panel(pill, ScreenColors.Pill, 50f);
-        var label = InterfaceBuild.Place(pill, "Label", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(180f, 90f), new Vector2(0f, 0.5f));
+        var label = InterfaceBuild.Place(pill, "Label",
+            new Placement { Anchor = Anchors.Left, Position = new(40f, 0f), Size = new(180f, 90f), Pivot = Anchors.Left });
         InterfaceBuild.Label(label, "剩余", 50f, Color.white, TextAnchor.MiddleLeft, bold: true);
-        var count = InterfaceBuild.Place(pill, "Count", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(140f, 90f), new Vector2(1f, 0.5f));
+        var count = InterfaceBuild.Place(pill, "Count",
+            new Placement { Anchor = Anchors.Right, Position = new(-40f, 0f), Size = new(140f, 90f), Pivot = Anchors.Right });
         logic.remainingPullCounter = InterfaceBuild.Label(count, "0", 60f, ScreenColors.PrimaryFace, TextAnchor.MiddleRight, bold: true);
         const int pips = 10;
         for (int i = 0; i < pips; i++)
         {
-            var pip = InterfaceBuild.Place(bar, "Pip" + i, new Vector2(0.5f, 0f), new Vector2((i - (pips - 1) * 0.5f) * 58f, 28f), new Vector2(38f, 38f));
+            var pip = InterfaceBuild.Place(bar, "Pip" + i,
+                new Placement { Anchor = Anchors.Bottom, Position = new((i - (pips - 1) * 0.5f) * 58f, 28f), Size = new(38f, 38f) });
             InterfaceBuild.Panel(pip, ScreenColors.PrimaryFace, 19f);
             logic.remainingPullIndicators.Add(pip.gameObject);
         }
@@ -82,7 +89,7 @@ public static class ChestScreens
 
     static void BuildCard(Transform root, LootboxPanel logic)
     {
-        var card = InterfaceBuild.Place(root, "LootCard", new Vector2(0.5f, 0.55f), Vector2.Zero, CardSize);
+        var card = InterfaceBuild.Place(root, "LootCard", new Placement { Anchor = new Vector2(0.5f, 0.55f), Size = CardSize });
         logic.lootCard = card;
 
         var back = InterfaceBuild.Fill(card, "CardBack");
@@ -101,7 +108,8 @@ public static class ChestScreens
         rim.offsetMax = new Vector2(14f, 14f);
         logic.rarityImages.Add(InterfaceBuild.Panel(rim, Color.white, 64f));
         InterfaceBuild.Panel(InterfaceBuild.Fill(front, "Face"), CardFace, 54f);
-        var banner = InterfaceBuild.Place(front, "Banner", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(600f, 140f), new Vector2(0.5f, 1f));
+        var banner = InterfaceBuild.Place(front, "Banner",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -20f), Size = new(600f, 140f), Pivot = Anchors.Top });
         logic.rarityImages.Add(InterfaceBuild.Panel(banner, Color.white, 44f));
 
         logic.boatCardDisplay = BoatFace(front);
@@ -125,13 +133,14 @@ public static class ChestScreens
 
     static Text Title(RectTransform face, string text)
     {
-        var rt = InterfaceBuild.Place(face, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(600f, 140f), new Vector2(0.5f, 1f));
+        var rt = InterfaceBuild.Place(face, "Title",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -20f), Size = new(600f, 140f), Pivot = Anchors.Top });
         return InterfaceBuild.Label(rt, text, 66f, Color.white, TextAnchor.MiddleCenter, bold: true);
     }
 
     static Image Picture(RectTransform face, Vector2 size, float y = 40f)
     {
-        var rt = InterfaceBuild.Place(face, "Picture", new Vector2(0.5f, 0.5f), new Vector2(0f, y), size);
+        var rt = InterfaceBuild.Place(face, "Picture", new Placement { Anchor = Anchors.Center, Position = new(0f, y), Size = size });
         var image = rt.gameObject.AddComponent<Image>();
         image.preserveAspect = true;
         image.raycastTarget = false;
@@ -144,12 +153,15 @@ public static class ChestScreens
         var d = face.gameObject.AddComponent<BoatCardDisplay>();
         d.boatNameText = Title(face, "");
         d.boatImage = Picture(face, new Vector2(450f, 300f), 20f);
-        var level = InterfaceBuild.Place(face, "Level", new Vector2(0.5f, 1f), new Vector2(0f, -165f), new Vector2(500f, 70f), new Vector2(0.5f, 1f));
+        var level = InterfaceBuild.Place(face, "Level",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -165f), Size = new(500f, 70f), Pivot = Anchors.Top });
         d.boatLevelText = InterfaceBuild.Label(level, "", 48f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
-        var qty = InterfaceBuild.Place(face, "Quantity", new Vector2(1f, 0.5f), new Vector2(-40f, -110f), new Vector2(260f, 120f), new Vector2(1f, 0.5f));
+        var qty = InterfaceBuild.Place(face, "Quantity",
+            new Placement { Anchor = Anchors.Right, Position = new(-40f, -110f), Size = new(260f, 120f), Pivot = Anchors.Right });
         d.quantityText = InterfaceBuild.Label(qty, "", 96f, ScreenColors.PrimaryEdge, TextAnchor.MiddleRight, bold: true);
 
-        var bar = InterfaceBuild.Place(face, "Progress", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(520f, 70f));
+        var bar = InterfaceBuild.Place(face, "Progress",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 120f), Size = new(520f, 70f) });
         d.upgradeInProgressGroup = Frame(bar, "InProgressGroup", Color.FromHex("#B8C2CC"));
         d.upgradeReadyGroup = Frame(bar, "ReadyGroup", Color.FromHex("#FFD447"));
         InterfaceBuild.Panel(InterfaceBuild.Fill(bar, "Back"), BarBack, 35f);
@@ -158,9 +170,11 @@ public static class ChestScreens
         fill.fillMethod = FillMethod.Horizontal;
         d.upgradeProgressFill = fill;
         d.upgradeProgressText = InterfaceBuild.Label(InterfaceBuild.Fill(bar, "Count"), "", 46f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
-        var ready = InterfaceBuild.Place(d.upgradeReadyGroup.transform, "Label", new Vector2(0.5f, 0f), new Vector2(0f, -70f), new Vector2(520f, 60f));
+        var ready = InterfaceBuild.Place(d.upgradeReadyGroup.transform, "Label",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, -70f), Size = new(520f, 60f) });
         InterfaceBuild.Label(ready, "可以升级!", 44f, Color.FromHex("#B27A00"), TextAnchor.MiddleCenter, bold: true);
-        var max = InterfaceBuild.Place(face, "MaxGroup", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(540f, 90f));
+        var max = InterfaceBuild.Place(face, "MaxGroup",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 120f), Size = new(540f, 90f) });
         InterfaceBuild.Panel(max, Color.FromHex("#FFE9A8"), 45f);
         InterfaceBuild.Label(InterfaceBuild.Fill(max, "Label"), "已满级", 52f, Color.FromHex("#B27A00"), TextAnchor.MiddleCenter, bold: true);
         d.upgradeMaxGroup = max.gameObject;
@@ -191,7 +205,8 @@ public static class ChestScreens
         var d = face.gameObject.AddComponent<T>();
         Title(face, title);
         Picture(face, new Vector2(340f, 340f), 20f).sprite = icon;
-        var qty = InterfaceBuild.Place(face, "Quantity", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(560f, 140f));
+        var qty = InterfaceBuild.Place(face, "Quantity",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 110f), Size = new(560f, 140f) });
         d.quantityText = InterfaceBuild.Label(qty, "", 110f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
         return d;
     }
@@ -200,7 +215,8 @@ public static class ChestScreens
     {
         GameObject Help(string name, string text)
         {
-            var rt = InterfaceBuild.Place(root, name, new Vector2(0.5f, 0.5f), new Vector2(0f, -230f), new Vector2(960f, 100f));
+            var rt = InterfaceBuild.Place(root, name,
+                new Placement { Anchor = Anchors.Center, Position = new(0f, -230f), Size = new(960f, 100f) });
             InterfaceBuild.Panel(rt, ScreenColors.Pill, 40f);
             InterfaceBuild.Label(InterfaceBuild.Fill(rt, "Text"), text, 44f, Color.white, TextAnchor.MiddleCenter, bold: true);
             rt.gameObject.SetActive(false);
