@@ -33,8 +33,10 @@ public static class ConstructionScreens
         logic.yOffset = 2.2f;
 
         // from afar: a small tag with a tail pointing at the construction
-        var far = InterfaceBuild.Place(rt, "OutOfRange", new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(190f, 100f));
-        var tail = InterfaceBuild.Place(far, "Tail", new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(40f, 40f));
+        var far = InterfaceBuild.Place(rt, "OutOfRange",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 70f), Size = new(190f, 100f) });
+        var tail = InterfaceBuild.Place(far, "Tail",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 2f), Size = new(40f, 40f) });
         tail.rotationZ = 45f;
         InterfaceBuild.Panel(tail, ScreenColors.PrimaryEdge, 6f);
         InterfaceBuild.Panel(InterfaceBuild.Fill(far, "Edge"), ScreenColors.PrimaryEdge, 40f);
@@ -46,10 +48,12 @@ public static class ConstructionScreens
 
         // up close: the name on a card and the price on the buy button
         var near = InterfaceBuild.Fill(rt, "InRange");
-        var rim = InterfaceBuild.Place(near, "Card", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(460f, 110f));
+        var rim = InterfaceBuild.Place(near, "Card",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -50f), Size = new(460f, 110f) });
         InterfaceBuild.Panel(rim, ScreenColors.ToastFace, 40f);
         var name = InterfaceBuild.Label(InterfaceBuild.Fill(rim, "Name"), "", 46f, Color.white, TextAnchor.MiddleCenter, bold: true);
-        var buy = InterfaceBuild.RaisedButton(near, "BuyButton", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(340f, 120f),
+        var buy = InterfaceBuild.RaisedButton(near, "BuyButton",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 60f), Size = new(340f, 120f) },
             "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 50f);
         var toggle = buy.button.gameObject.AddComponent<ButtonAvailabilityToggle>();
         toggle.buttonBackground = buy.face;
@@ -75,7 +79,7 @@ public static class ConstructionScreens
     {
         var panel = PanelBuilders.NewPanel(switcher, BuildableManager.VoyagesInfoPanelID, showHUD: false);
         InterfaceBuild.Panel(InterfaceBuild.Fill(panel.transform, "Dim"), ScreenColors.Dim, 0f, takesTouches: true);
-        var box = InterfaceBuild.Place(panel.transform, "Box", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 1100f));
+        var box = InterfaceBuild.Place(panel.transform, "Box", new Placement { Anchor = Anchors.Center, Size = new(900f, 1100f) });
         panel.panelContent = box;
         var rim = InterfaceBuild.Fill(box, "Rim");
         rim.offsetMin = new Vector2(-10f, -18f);
@@ -83,27 +87,34 @@ public static class ConstructionScreens
         InterfaceBuild.Panel(rim, ScreenColors.PanelRim, 64f);
         InterfaceBuild.Panel(InterfaceBuild.Fill(box, "Face"), ScreenColors.PanelFace, 56f, takesTouches: true);
 
-        var banner = InterfaceBuild.Place(box, "Title", new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(640f, 150f));
+        var banner = InterfaceBuild.Place(box, "Title",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, 0f), Size = new(640f, 150f) });
         InterfaceBuild.Panel(banner, ScreenColors.PanelTitle, 50f);
         InterfaceBuild.Label(InterfaceBuild.Fill(banner, "Label"), "远航", 80f, Color.white, TextAnchor.MiddleCenter, bold: true);
 
         // a little picture: sea, a sail and the sun
-        var picture = InterfaceBuild.Place(box, "Picture", new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(700f, 230f));
+        var picture = InterfaceBuild.Place(box, "Picture",
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -250f), Size = new(700f, 230f) });
         InterfaceBuild.Panel(picture, Color.FromHex("#9ED8F2"), 40f);
-        var sea = InterfaceBuild.Place(picture, "Sea", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(700f, 100f));
+        var sea = InterfaceBuild.Place(picture, "Sea",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 50f), Size = new(700f, 100f) });
         InterfaceBuild.Panel(sea, Color.FromHex("#3EA6DE"), 40f);
-        var sun = InterfaceBuild.Place(picture, "Sun", new Vector2(1f, 1f), new Vector2(-110f, -70f), new Vector2(90f, 90f));
+        var sun = InterfaceBuild.Place(picture, "Sun",
+            new Placement { Anchor = Anchors.TopRight, Position = new(-110f, -70f), Size = new(90f, 90f) });
         InterfaceBuild.Panel(sun, Color.FromHex("#FFD447"), 45f);
-        var hull = InterfaceBuild.Place(picture, "Hull", new Vector2(0.5f, 0f), new Vector2(-60f, 95f), new Vector2(200f, 50f));
+        var hull = InterfaceBuild.Place(picture, "Hull",
+            new Placement { Anchor = Anchors.Bottom, Position = new(-60f, 95f), Size = new(200f, 50f) });
         InterfaceBuild.Panel(hull, Color.FromHex("#C0502E"), 22f);
-        var sail = InterfaceBuild.Place(picture, "Sail", new Vector2(0.5f, 0f), new Vector2(-60f, 170f), new Vector2(90f, 110f));
+        var sail = InterfaceBuild.Place(picture, "Sail",
+            new Placement { Anchor = Anchors.Bottom, Position = new(-60f, 170f), Size = new(90f, 110f) });
         InterfaceBuild.Panel(sail, Color.white, 14f);
 
-        var text = InterfaceBuild.Place(box, "Text", new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(780f, 520f));
+        var text = InterfaceBuild.Place(box, "Text",
+            new Placement { Anchor = Anchors.Center, Position = new(0f, -120f), Size = new(780f, 520f) });
         InterfaceBuild.Label(text, VoyagesInfoText, 44f, ScreenColors.Ink, TextAnchor.MiddleLeft);
 
-        var ok = InterfaceBuild.RaisedButton(box, "CloseButton", new Vector2(0.5f, 0f), new Vector2(0f, 80f),
-            new Vector2(420f, 140f), "知道了", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText);
+        var ok = InterfaceBuild.RaisedButton(box, "CloseButton", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 80f), Size = new(420f, 140f) },
+            "知道了", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText);
         ok.button.onClick.AddListener(() => ScenePanels.ClosePanel(BuildableManager.VoyagesInfoPanelID));
         ok.button.gameObject.AddComponent<BackKeyButton>();
         return panel;
