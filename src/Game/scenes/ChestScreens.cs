@@ -30,6 +30,7 @@ public static class ChestScreens
         var stage = ChestStage.Build(overlay);
         new GameObject(nameof(ChestDevKeys)).AddComponent<ChestDevKeys>().chests.AddRange(LootboxCatalogue.All);
         BuildLootboxPanel(switcher);
+        NewItemScreen.Build(switcher, boats);
         if (boats.Live()?.boatDataList != null)
             foreach (var b in boats.boatDataList.boatDatas) b.boatIcon ??= BoatIcons.Get(b.boatId, b.boatRarity);
     }
@@ -131,14 +132,14 @@ public static class ChestScreens
         return image;
     }
 
-    static Text Title(RectTransform face, string text)
+    internal static Text Title(RectTransform face, string text)
     {
         var rt = InterfaceBuild.Place(face, "Title",
             new Placement { Anchor = Anchors.Top, Position = new(0f, -20f), Size = new(600f, 140f), Pivot = Anchors.Top });
         return InterfaceBuild.Label(rt, text, 66f, Color.white, TextAnchor.MiddleCenter, bold: true);
     }
 
-    static Image Picture(RectTransform face, Vector2 size, float y = 40f)
+    internal static Image Picture(RectTransform face, Vector2 size, float y = 40f)
     {
         var rt = InterfaceBuild.Place(face, "Picture", new Placement { Anchor = Anchors.Center, Position = new(0f, y), Size = size });
         var image = rt.gameObject.AddComponent<Image>();
@@ -147,7 +148,7 @@ public static class ChestScreens
         return image;
     }
 
-    static BoatCardDisplay BoatFace(RectTransform front)
+    internal static BoatCardDisplay BoatFace(RectTransform front)
     {
         var face = InterfaceBuild.Fill(front, "BoatFace");
         var d = face.gameObject.AddComponent<BoatCardDisplay>();

@@ -30,7 +30,7 @@ public partial class SaveManager
         "RvBoostStartTime_idleFishingPerson1", "RvBoostStartTime_idleFishingPerson2",
         "RvBoostStartTime_idleFishingPerson3", "progressionRewardStartTimeMillis", "voyageTravelPaths",
         "voyageSaveInfo", "voyageOpenedTreasureChests", "voyageClaimedBottles", "voyageMapMarkers",
-        "voyageGoalSaveData",
+        "voyageGoalSaveData", "newItemLootboxes",
     };
 
     public static readonly IReadOnlyList<string> floatKeys = new[]

@@ -5,7 +5,8 @@ namespace IsleAngler.Game.Shop.Chests;
 
 /// <summary>
 /// Developer keys (only with --dev): 1 to 9 and 0 open the chests of the list in order on the chest
-/// stage, as if bought in the shop.
+/// stage, as if bought in the shop; N gives a boat part and 50 pearls and queues them with the
+/// first chest of the list as new items.
 /// </summary>
 public class ChestDevKeys : Behaviour
 {
@@ -20,11 +21,29 @@ public class ChestDevKeys : Behaviour
     protected override void Update()
     {
         if (!Input.DevKeys || LootboxAnimation.IsRevealing()) return;
+        if (Input.GetDevKeyDown(Key.N))
+        {
+            QueueNewItems();
+            return;
+        }
         for (int i = 0; i < ChestKeys.Length && i < chests.Count; i++)
             if (Input.GetDevKeyDown(ChestKeys[i]))
             {
                 LootboxAnimation.StartChest(chests[i], LootboxAnimation.LootboxSource.Shop);
                 return;
             }
+    }
+
+    void QueueNewItems()
+    {
+        var queue = NewItems.NewItemManager.Instance;
+        if (queue == null) return;
+        const string boatId = "Sloop";
+        World.Upgrades.BoatUpgradeManager.IncrementBoatCard(boatId, 1);
+        GemWallet.IncrementGems(50);
+        queue.AddBoat(boatId);
+        queue.AddGems(50);
+        if (chests.Count > 0) queue.AddLootboxData(chests[0]);
+        queue.ShowNextItem();
     }
 }
