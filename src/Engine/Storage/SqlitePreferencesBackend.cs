@@ -41,6 +41,7 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
             // everything is read before anything is written: a file that turns out unreadable is
             // set aside exactly as it was found
             bool hasTable = CheckTablesAreOurs();
+            CheckPagesAreWhole();
             _opened = hasTable ? ReadRows() : new List<KeyValuePair<string, PrefValue>>();
             // WAL with NORMAL sync: a process crash keeps every committed frame, a power cut may
             // lose the last ones, neither corrupts the file; and no fsync per frame.
@@ -101,6 +102,15 @@ public sealed class SqlitePreferencesBackend : IPreferencesBackend
             result.Add(new(key, value));
         }
         return result;
+    }
+
+    /// <summary>Damage the rows don't show (a broken index or free page) would fail a later save instead.</summary>
+    void CheckPagesAreWhole()
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check(1);";
+        string result = command.ExecuteScalar() as string;
+        if (result != "ok") throw new UnreadableStoreException("the file is damaged (" + Log.Stored(result) + ")");
     }
 
     /// <summary>A file with tables of its own, or a "prefs" table of another shape, is not our store.</summary>
