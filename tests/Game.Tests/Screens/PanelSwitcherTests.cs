@@ -55,6 +55,8 @@ public class PanelSwitcherTests
     // an unknown id never leaves the player without a panel: with none shown, "default" takes over
     [InlineData("set unknown", "default", "default", "default", "default")]
     [InlineData("set a; set -; set unknown", "default", "a", "default", "a,default")]
+    [InlineData("set a; set -; open unknown", "default", "a", "default", "a,default")]
+    [InlineData("set a; set -; setopen b unknown", "default", "a", "default", "a,default")]
     // opening on top: one frame later, no breadcrumb, no change event; the current id is the first active in registration order
     [InlineData("set default; open genericMessage", "default", "default", "default", "default")]
     [InlineData("set default; open genericMessage; frame", "default", "default", "default,genericMessage", "default")]

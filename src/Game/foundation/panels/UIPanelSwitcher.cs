@@ -64,13 +64,7 @@ public class UIPanelSwitcher : Singleton<UIPanelSwitcher>, IPanelSwitcher
 
         if (panelLookup.TryGetValue(panelID, out var panel)) SetPanel(panel, transitionType);
         else if (panelID == "") HideAll();
-        else
-        {
-            Log.Error($"no panel \"{panelID}\" in this scene");
-            // an unknown id must not strand the player with no panel at all
-            if (GetCurrentPanelID() == "" && panelLookup.TryGetValue(DefaultPanelID, out var fallback))
-                SetPanel(fallback, UIPanel.TransitionType.Immediate);
-        }
+        else NoSuchPanel(panelID);
 
         if (panelID == "map")
         {
@@ -101,6 +95,14 @@ public class UIPanelSwitcher : Singleton<UIPanelSwitcher>, IPanelSwitcher
         if (UICurrencyOverlay.Instance != null) UICurrencyOverlay.SetActive(panel.showCurrencyOverlay && pastFirstStep);
     }
 
+    /// <summary>Logs the unknown id; with no panel shown, "default" takes over so the player is never left with none.</summary>
+    void NoSuchPanel(string panelID)
+    {
+        Log.Error($"no panel \"{Log.Stored(panelID)}\" in this scene");
+        if (GetCurrentPanelID() == "" && panelLookup.TryGetValue(DefaultPanelID, out var fallback))
+            SetPanel(fallback, UIPanel.TransitionType.Immediate);
+    }
+
     void HideAll()
     {
         foreach (var p in panels) p.gameObject.SetActive(false);
@@ -114,6 +116,7 @@ public class UIPanelSwitcher : Singleton<UIPanelSwitcher>, IPanelSwitcher
     {
         if (panelID != null && panelLookup.TryGetValue(panelID, out var panel))
             StartCoroutine(OpenNextFrame(panel, transitionType));
+        else NoSuchPanel(panelID ?? "");
         ScreenTelemetry.LogViewContent(panelID);
     }
 
@@ -138,7 +141,11 @@ public class UIPanelSwitcher : Singleton<UIPanelSwitcher>, IPanelSwitcher
     {
         if (setPanelID == GetCurrentPanelID()) return;
         if (setPanelID == null || openPanelID == null) return;
-        if (!panelLookup.TryGetValue(setPanelID, out var toSet) || !panelLookup.TryGetValue(openPanelID, out var toOpen)) return;
+        if (!panelLookup.TryGetValue(setPanelID, out var toSet) || !panelLookup.TryGetValue(openPanelID, out var toOpen))
+        {
+            NoSuchPanel(toSet == null ? setPanelID : openPanelID);
+            return;
+        }
         SetPanel(toSet, UIPanel.TransitionType.Immediate);
         toOpen.gameObject.SetActive(true);
         toOpen.TransitionIn(transitionType);
