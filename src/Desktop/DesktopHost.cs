@@ -52,6 +52,7 @@ internal sealed class DesktopHost
         var renderer = new RaylibRenderer();
         var windowInput = new WindowInput();
         var stats = _options.StatsFile != null ? new FrameStats() : null;
+        FrameTiming.finishDrawing = _options.StatsSync;
         int frames = 0;
         bool clean = false;
         int exitCode = 0;
@@ -95,6 +96,7 @@ internal sealed class DesktopHost
                     continue;
                 }
                 double start = clock.Elapsed.TotalSeconds;
+                FrameTiming.BeginFrame();
                 double period = 1.0 / AppServices.targetFrameRate;
                 // a scripted run steps a fixed frame time, so the same script plays the same way every time
                 float dt = script != null ? (float)period : (float)(start - last);
@@ -113,12 +115,14 @@ internal sealed class DesktopHost
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
                 renderer.Present(vp.X, vp.Y, vp.Width, vp.Height);
                 Raylib.EndDrawing();
+                FrameTiming.Mark(FramePhase.Swap);
                 frames++;
 
+                FrameTiming.EndFrame();
                 double work = clock.Elapsed.TotalSeconds - start;
                 // no wait after the last frame
                 if (_options.Frames < 0 || frames < _options.Frames) Pace(clock, start + period);
-                stats?.Record(scene, work * 1000, (clock.Elapsed.TotalSeconds - start) * 1000, RenderStats.drawCalls, RenderStats.triangles);
+                if (frames > _options.StatsFrom) stats?.Record(scene, work * 1000, (clock.Elapsed.TotalSeconds - start) * 1000, RenderStats.drawCalls, RenderStats.triangles);
             }
             Log.Info($"quitting after {frames} frames");
             clean = true;

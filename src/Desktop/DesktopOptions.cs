@@ -13,6 +13,10 @@ public sealed class DesktopOptions
     public string StatsFile;
     /// <summary>Seed of the engine's shared random generator; a scripted run without one uses <see cref="ScriptSeed"/>.</summary>
     public int? Seed;
+    /// <summary>Frames before this one are left out of the statistics (to measure one moment of a scripted run).</summary>
+    public int StatsFrom;
+    /// <summary>The drawing phases wait for the rasteriser, so each is charged its own pixels instead of the swap.</summary>
+    public bool StatsSync;
     /// <summary>Hidden: start in a registered scene instead of the first one.</summary>
     public string Scene;
 
@@ -51,6 +55,8 @@ public sealed class DesktopOptions
                 case "--input-script": o.InputScript = Value("a script file"); break;
                 case "--dev": o.Dev = true; break;
                 case "--stats": o.StatsFile = Value("a file"); break;
+                case "--stats-from": o.StatsFrom = Whole("a whole number of frames (0 or more)", 0); break;
+                case "--stats-sync": o.StatsSync = true; break;
                 case "--seed": o.Seed = Whole("a whole number", int.MinValue); break;
                 case "--scene": o.Scene = Value("a scene name"); break;
                 default: throw new ArgumentException($"unknown option '{a}'");
@@ -62,5 +68,5 @@ public sealed class DesktopOptions
     }
 
     public const string Usage =
-        "usage: IsleAngler [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--input-script FILE] [--seed N] [--dev] [--stats FILE] [--scene Temp0..Temp6]";
+        "usage: IsleAngler [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--input-script FILE] [--seed N] [--dev] [--stats FILE] [--stats-from N] [--stats-sync] [--scene Temp0..Temp6]";
 }

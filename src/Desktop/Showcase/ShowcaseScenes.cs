@@ -10,17 +10,19 @@ namespace IsleAngler.Desktop.Showcase;
 /// <summary>
 /// Scenes of the desktop program itself (reached with --scene): a render check showing each kind
 /// of drawing, and a benchmark scene of about 100,000 lit triangles in fog under 200 interface
-/// elements.
+/// elements, and the raw raylib yardstick's scene drawn through our renderer.
 /// </summary>
 internal static class ShowcaseScenes
 {
     public const string RenderCheck = "RenderCheck";
     public const string RenderBench = "RenderBench";
+    public const string Yardstick = "Yardstick";
 
     public static void Register()
     {
         SceneManager.Register(RenderCheck, -1, BuildRenderCheck);
         SceneManager.Register(RenderBench, -1, BuildRenderBench);
+        SceneManager.Register(Yardstick, -1, BuildYardstick);
     }
 
     static void Lighting()
@@ -218,5 +220,23 @@ internal static class ShowcaseScenes
         }
         StaticBatching.Combine(forest);
         InterfaceShowcase.Grid(200);
+    }
+
+    /// <summary>
+    /// What the raw raylib yardstick draws at 11,000 triangles (a 100 × 100 grid of 74 × 74 cells
+    /// seen from 30, 25, 30 at 45 degrees, over a sky-blue clear), through our mesh, our lit
+    /// material and our renderer, with no sky, sea or interface: its frame over the yardstick's
+    /// is the renderer's own overhead.
+    /// </summary>
+    static void BuildYardstick()
+    {
+        Lighting();
+        RenderSettings.fog = false;
+        var cam = MainCamera(new Vector3(30f, 25f, -30f), Vector3.Zero, 45f);
+        cam.nearClipPlane = 0.01f;
+        cam.farClipPlane = 1000f;
+        cam.backgroundColor = new Color32(102, 191, 255, 255);
+        var lit = new Material(Shader.Lit) { name = "Terrain", color = new Color32(0, 117, 44, 255) };
+        MeshObject("Terrain", BackdropModels.SeaPlane(50f, 74), lit);
     }
 }

@@ -47,6 +47,7 @@ public static class GameLoop
         Input.Input.Update(Time.frameCount);
         world.RunPendingStarts();
         AfterInput?.Invoke();
+        FrameTiming.Mark(FramePhase.Input);
 
         _fixedAccumulator += scaled;
         float step = Time.fixedDeltaTime;
@@ -63,19 +64,27 @@ public static class GameLoop
             finally { Time.inFixedStep = false; }
             Routines.TickFixed();
         }
+        FrameTiming.Mark(FramePhase.Physics);
         Time.time += scaled;
 
         world.updates.Run(static b => World.Call(b, "Update", static x => x.Update()));
+        FrameTiming.Mark(FramePhase.Update);
         Invoker.Tick();
         Routines.Tick();
+        FrameTiming.Mark(FramePhase.Routines);
         world.lateUpdates.Run(static b => World.Call(b, "LateUpdate", static x => x.LateUpdate()));
+        FrameTiming.Mark(FramePhase.LateUpdate);
         TweenStep?.Invoke(scaled, realDelta);
+        FrameTiming.Mark(FramePhase.Tweens);
         ServiceStep?.Invoke();
         world.ProcessDestroyQueue();
+        FrameTiming.Mark(FramePhase.Other);
 
+        // the renderer marks its own phases
         Render?.Invoke();
 
         Routines.TickEndOfFrame();
+        FrameTiming.Mark(FramePhase.Routines);
         world.ProcessDestroyQueue();
         SceneManager.ProcessPendingLoad();
         EndOfFrame?.Invoke();

@@ -118,7 +118,7 @@ public static class InterfaceRuntime
             {
                 if (comps[i] is not Graphic gr || !gr.enabled || gr.destroyed) continue;
                 if (mask != null && !mask.showMaskGraphic && ReferenceEquals(mask.gameObject, gr.gameObject)) continue;
-                DrawGraphic(gr, alpha, painter);
+                DrawGraphic(gr, alpha, clip, painter);
             }
         }
         var kids = go.transform.children;
@@ -138,12 +138,19 @@ public static class InterfaceRuntime
         if (clipped) painter.SetClip(clip);
     }
 
-    static void DrawGraphic(Graphic g, float alpha, IPainter2D painter)
+    /// <summary>
+    /// Draws a graphic's runs, leaving out those that would not change a pixel (fully transparent,
+    /// or off the screen and the clip): the software rasteriser pays for every covered pixel.
+    /// </summary>
+    static void DrawGraphic(Graphic g, float alpha, Rect? clip, IPainter2D painter)
     {
-        var mesh = g.GetMesh();
-        if (mesh.VertexCount == 0) return;
         Color t = g.tint;
         float mr = t.r, mg = t.g, mb = t.b, ma = t.a * alpha;
+        if (ma <= 0f) return;
+        var mesh = g.GetMesh();
+        if (mesh.VertexCount == 0) return;
+        Rect visible = new(0f, 0f, Screen.width, Screen.height);
+        if (clip is Rect c) visible = visible.Intersect(c);
         Matrix4x4 m = g.transform.localToWorldMatrix;
         var src = mesh.RawVertices;
         var idx = mesh.RawIndices;
@@ -154,13 +161,19 @@ public static class InterfaceRuntime
             ref readonly var run = ref mesh.GetRun(r);
             if (run.indexCount == 0) continue;
             if (_scratch.Length < run.vertexCount) Array.Resize(ref _scratch, Math.Max(run.vertexCount, _scratch.Length * 2));
+            Vector2 lo = new(float.MaxValue), hi = new(float.MinValue);
+            int opaque = 0;
             for (int i = 0; i < run.vertexCount; i++)
             {
                 var v = src[run.vertexStart + i];
                 v.position = Vector2.Transform(v.position, m);
                 v.color = new Color32(Mul(v.color.r, mr), Mul(v.color.g, mg), Mul(v.color.b, mb), Mul(v.color.a, ma));
                 _scratch[i] = v;
+                lo = Vector2.Min(lo, v.position);
+                hi = Vector2.Max(hi, v.position);
+                opaque |= v.color.a;
             }
+            if (opaque == 0 || !visible.Overlaps(Rect.MinMax(lo.X, lo.Y, hi.X, hi.Y))) continue;
             if (snap && run.vertexCount % 4 == 0)
             {
                 for (int i = 0; i < run.vertexCount; i += 4)

@@ -135,6 +135,29 @@ public class DrawingTests
         Assert.Equal(255, painter.Calls[3].Vertices[0].color.a);
     }
 
+    // the software rasteriser pays for every covered pixel, so nothing that leaves them as they are is sent
+    [Theory]
+    [InlineData("on screen", 0f, 0f, 1f, true)]
+    [InlineData("reaching in from the right", 600f, 0f, 1f, true)]
+    [InlineData("transparent", 0f, 0f, 0f, false)]
+    [InlineData("right of the screen", 700f, 0f, 1f, false)]
+    [InlineData("below the screen", 0f, -1100f, 1f, false)]
+    [InlineData("outside its mask", 0f, 300f, 1f, false)]
+    public void Graphics_that_change_no_pixel_are_not_drawn(string where, float x, float y, float alpha, bool drawn)
+    {
+        using var host = new HeadlessHost(1080, 1920);
+        var canvas = Canvas.Create("ui");
+        var clip = Ui.Image(canvas.transform, "clip", new Vector2(1080, 1920));
+        clip.gameObject.AddComponent<Mask>().showMaskGraphic = false;
+        if (where == "outside its mask") ((RectTransform)clip.transform).sizeDelta = new Vector2(400, 400);
+        var img = Ui.Image(clip.transform, "img", new Vector2(200, 200), new Vector2(x, y));
+        img.color = new Color(1f, 1f, 1f, alpha);
+
+        var painter = new RecordingPainter();
+        InterfaceRuntime.Draw(painter);
+        Assert.Equal(drawn ? 1 : 0, painter.Calls.Count);
+    }
+
     [Fact]
     public void Meshes_follow_colour_and_size_changes()
     {

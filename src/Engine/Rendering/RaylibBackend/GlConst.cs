@@ -13,11 +13,12 @@ internal static unsafe class GlConst
     public const int CullFaceFront = 0;
     public const int CullFaceBack = 1;
 
-    static readonly delegate* unmanaged<void> GlFlush = FindFlush();
+    static readonly delegate* unmanaged<void> GlFlush = Find("glFlush");
+    static readonly delegate* unmanaged<void> GlFinish = Find("glFinish");
 
-    static delegate* unmanaged<void> FindFlush()
+    static delegate* unmanaged<void> Find(string name)
     {
-        if (NativeLibrary.TryLoad("libGL.so.1", out var gl) && NativeLibrary.TryGetExport(gl, "glFlush", out var f))
+        if (NativeLibrary.TryLoad("libGL.so.1", out var gl) && NativeLibrary.TryGetExport(gl, name, out var f))
             return (delegate* unmanaged<void>)f;
         return null;
     }
@@ -29,6 +30,12 @@ internal static unsafe class GlConst
     public static void Flush()
     {
         if (GlFlush != null) GlFlush();
+    }
+
+    /// <summary>Waits until everything drawn so far is on the picture (for timing the drawing phases).</summary>
+    public static void Finish()
+    {
+        if (GlFinish != null) GlFinish();
     }
 
     // the managed binding declares rlBlitFramebuffer without its arguments

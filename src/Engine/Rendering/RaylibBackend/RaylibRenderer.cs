@@ -39,8 +39,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
     public void RenderFrame()
     {
         int w = Screen.width, h = Screen.height;
-        _view.Ensure(w, h);
         RenderStats.BeginFrame();
+        _plan.Build();
+        FrameTiming.Mark(FramePhase.Collection);
+        _view.Ensure(w, h);
         Rl.BeginTextureMode(_view.target);
         // blend colour normally but keep the picture's alpha opaque
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
@@ -49,8 +51,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(0, 0, 0, 255);
         Rlgl.ClearScreenBuffers();
+        FrameTiming.Mark(FramePhase.World);
 
-        _plan.Build();
         foreach (var cam in _plan.world) DrawCamera(cam, false, w, h);
         Restore2D(w, h);
 
@@ -63,14 +65,18 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
         _painter.End();
         RenderStats.AddDrawCalls(_painter.DrawCalls);
+        FinishPhase();
+        FrameTiming.Mark(FramePhase.Interface);
 
         foreach (var cam in _plan.overlay) DrawCamera(cam, true, w, h);
         Restore2D(w, h);
         Rl.EndTextureMode();
+        FrameTiming.Mark(FramePhase.World);
 
         _textures.Sweep();
         _meshes.Sweep();
         RenderStats.EndFrame();
+        FrameTiming.Mark(FramePhase.Other);
     }
 
     /// <summary>Draws the game view into a window rectangle (top-left origin, window pixels).</summary>
@@ -108,6 +114,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             Log.Exception(e, $"collecting camera '{cam.name}'");
             return;
         }
+        finally { FrameTiming.Mark(FramePhase.Collection); }
         _cameraStamp++;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -151,6 +158,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
         RenderStats.AddCamera(_collector, calls);
         _collector.items.Clear();
+        FinishPhase();
+        FrameTiming.MarkCamera(cam.name);
+    }
+
+    /// <summary>When the drawing phases are timed apart, waits for the rasteriser so each pays for its own pixels.</summary>
+    static void FinishPhase()
+    {
+        if (!FrameTiming.finishDrawing) return;
+        Rlgl.DrawRenderBatchActive();
+        GlConst.Finish();
     }
 
     static void ClearDepth()

@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Diagnostics;
+using IsleAngler.Engine.Core;
+
+namespace IsleAngler.Engine.Tests.Core;
+
+/// <summary>
+/// The frame's phases: each is charged what ran in it, and together they are the whole frame, so
+/// the statistics built from them add up to the frame total.
+/// </summary>
+public sealed class FrameTimingTests : HostedTest
+{
+    const double BusyMs = 0.6;
+
+    static void Spin(double ms)
+    {
+        long until = Stopwatch.GetTimestamp() + (long)(ms * Stopwatch.Frequency / 1000.0);
+        while (Stopwatch.GetTimestamp() < until) { }
+    }
+
+    sealed class Busy : Behaviour
+    {
+        protected internal override void Start() => StartCoroutine(Loop());
+        protected internal override void Update() => Spin(BusyMs);
+        protected internal override void LateUpdate() => Spin(BusyMs);
+        protected internal override void FixedUpdate() => Spin(BusyMs);
+
+        IEnumerator Loop()
+        {
+            while (true)
+            {
+                Spin(BusyMs);
+                yield return null;
+            }
+        }
+    }
+
+    /// <summary>Stands in for the renderer: collection, two cameras and the interface.</summary>
+    static void FakeRender()
+    {
+        Spin(BusyMs);
+        FrameTiming.Mark(FramePhase.Collection);
+        Spin(BusyMs);
+        FrameTiming.MarkCamera("Main Camera");
+        Spin(BusyMs);
+        FrameTiming.MarkCamera("Overlay");
+        Spin(BusyMs);
+        FrameTiming.Mark(FramePhase.Interface);
+    }
+
+    /// <summary>One frame as the desktop host runs it, timed from outside as well.</summary>
+    static double HostFrame()
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        FrameTiming.BeginFrame();
+        GameLoop.RunFrame(0.02f); // exactly one fixed step
+        Spin(BusyMs);
+        FrameTiming.Mark(FramePhase.Swap);
+        FrameTiming.EndFrame();
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+    }
+
+    public FrameTimingTests()
+    {
+        new GameObject("busy").AddComponent<Busy>();
+        GameLoop.Render += FakeRender;
+    }
+
+    public override void Dispose()
+    {
+        GameLoop.Render -= FakeRender;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void EachPhaseIsChargedWhatRanInItAndTheyAddUpToTheFrame()
+    {
+        HostFrame(); // first-frame callbacks and the routine's start
+        for (int f = 0; f < 5; f++)
+        {
+            double total = HostFrame();
+            double sum = 0;
+            for (int p = 0; p < FrameTiming.PhaseCount; p++) sum += FrameTiming.Milliseconds((FramePhase)p);
+            Assert.InRange(sum, total * 0.98 - 0.05, total + 0.05);
+
+            foreach (var phase in new[] { FramePhase.Physics, FramePhase.Update, FramePhase.Routines, FramePhase.LateUpdate, FramePhase.Collection, FramePhase.Interface, FramePhase.Swap })
+                Assert.True(FrameTiming.Milliseconds(phase) >= BusyMs, $"{phase}: {FrameTiming.Milliseconds(phase):F3} ms");
+            Assert.True(FrameTiming.Milliseconds(FramePhase.World) >= 2 * BusyMs);
+            Assert.Equal(2, FrameTiming.CameraCount);
+            Assert.Equal("Main Camera", FrameTiming.Camera(0).name);
+            Assert.Equal(FrameTiming.Milliseconds(FramePhase.World), FrameTiming.Camera(0).ms + FrameTiming.Camera(1).ms, 6);
+        }
+    }
+
+    [Fact]
+    public void StatisticsPerPhaseAddUpToTheFrameTotal()
+    {
+        var stats = new FrameStats();
+        HostFrame();
+        for (int f = 0; f < 20; f++)
+        {
+            double total = HostFrame();
+            stats.Record(f < 10 ? "A" : "B", total, total, 3, 100);
+        }
+        foreach (var scene in new[] { "A", "B" })
+        {
+            double phases = Enum.GetValues<FramePhase>().Sum(p => stats.Mean(scene, p));
+            double frame = stats.Mean(scene);
+            Assert.InRange(phases, frame * 0.98 - 0.05, frame + 0.05);
+            Assert.True(stats.Median(scene, FramePhase.Update) <= stats.P95(scene, FramePhase.Update));
+        }
+
+        var lines = stats.ToTable().TrimEnd('\n').Split('\n');
+        var header = lines[0].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(FrameStats.PhaseColumns, header[^FrameTiming.PhaseCount..]);
+        // a row per scene, and one per camera under it, all as wide as the header
+        Assert.Equal(1 + 2 * 3, lines.Length);
+        Assert.All(lines, l => Assert.Equal(lines[0].Length, l.Length));
+        Assert.StartsWith("A ", lines[1]);
+        Assert.StartsWith("  camera:Main_Camera", lines[2]);
+        Assert.StartsWith("  camera:Overlay", lines[3]);
+        Assert.StartsWith("B ", lines[4]);
+        Assert.Equal("10", lines[1].Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
+    }
+}
