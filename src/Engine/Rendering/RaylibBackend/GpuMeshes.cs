@@ -118,6 +118,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     void Upload(Entry e, Mesh mesh, Vector3[] normalsOverride)
     {
+        if (!mesh.isDynamic && normalsOverride == null && Welded(mesh) is { } shared) mesh = shared;
         Release(e);
         int n = mesh.vertexCount;
         int subs = mesh.subMeshCount;
@@ -151,6 +152,18 @@ internal sealed unsafe class GpuMeshes : IDisposable
                 e.maps[s][c] = part.VertexMap;
             }
         }
+    }
+
+    /// <summary>A static mesh with its exact duplicate vertices shared, or null when that saves little.</summary>
+    static Mesh Welded(Mesh mesh)
+    {
+        var subs = new int[mesh.subMeshCount][];
+        for (int i = 0; i < subs.Length; i++) subs[i] = mesh.SubMeshIndices(i);
+        var w = ExactWelding.Weld(mesh.vertices, mesh.normals, mesh.colors32, mesh.uv, subs);
+        if (w == null) return null;
+        var welded = new Mesh { name = mesh.name, vertices = w.positions, normals = w.normals, colors32 = w.colors, uv = w.uv, subMeshCount = subs.Length };
+        for (int i = 0; i < subs.Length; i++) welded.SetTriangles(w.subMeshes[i], i);
+        return welded;
     }
 
     void Rewrite(Entry e, Mesh mesh, Vector3[] normalsOverride)
