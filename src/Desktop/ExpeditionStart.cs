@@ -5,15 +5,24 @@ using IsleAngler.Game.Scenes;
 namespace IsleAngler.Desktop;
 
 /// <summary>
-/// "--scene Temp0" .. "Temp6": an expedition scene needs the boot before it (login, configuration,
-/// wallets), so the program starts as usual and travels to the location as soon as it is home.
+/// "--scene Temp0" .. "Temp6" and "Voyage": a gameplay scene needs the boot before it (login,
+/// configuration, wallets), so the program starts as usual and travels there as soon as it is
+/// home; the voyage starts with the player aboard, the boat just off the sandbar.
 /// </summary>
 internal static class ExpeditionStart
 {
-    static FishingMapType _map;
+    static readonly System.Numerics.Vector3 VoyageBoatPosition = new(10f, -0.1f, 0f);
+
+    static FishingMapType? _map;
 
     public static bool TryArm(string scene)
     {
+        if (scene == VoyageScene.Name)
+        {
+            _map = null;
+            SceneManager.SceneLoaded += OnSceneLoaded;
+            return true;
+        }
         foreach (FishingMapType map in Enum.GetValues<FishingMapType>())
         {
             if (ExpeditionScene.NameOf(map) != scene) continue;
@@ -28,6 +37,14 @@ internal static class ExpeditionStart
     {
         if (scene != HomeScene.Name) return;
         SceneManager.SceneLoaded -= OnSceneLoaded;
-        GameContextSwitcher.SetFishing(_map);
+        if (_map is { } map)
+        {
+            GameContextSwitcher.SetFishing(map);
+            return;
+        }
+        GameContext.playerInBoat = true;
+        GameContext.boatPosition = VoyageBoatPosition;
+        GameContext.boatRotation = System.Numerics.Vector3.Zero;
+        GameContextSwitcher.SetVoyage(false);
     }
 }

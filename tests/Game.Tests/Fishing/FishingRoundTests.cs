@@ -1,5 +1,6 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
@@ -9,7 +10,10 @@ namespace IsleAngler.Game.Tests.Fishing;
 /// <summary>Whole rounds of the fishing loop in an expedition scene, from the boat and from the shore.</summary>
 public class FishingRoundTests : IDisposable
 {
-    readonly FishingGame _f = new();
+    // the island is drawn anew on every visit: a fixed draw gives one with a beach on its west side
+    readonly FishingGame _f = new(beforeTravel: _ => EngineRandom.InitState(IslandSeed));
+
+    const int IslandSeed = 1;
 
     public enum Spot { Boat, Shore }
     public enum Choice { Keep, Release, KeepIntoFullBasket }
