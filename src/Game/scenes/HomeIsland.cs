@@ -43,18 +43,29 @@ public static class HomeIsland
         var boatAt = new Vector3(dockStart.X + DockLength - 1.8f, BoatPhysics.WaterLine, dockStart.Z - DockWidth * 0.5f - 1.05f);
         Vector3 playerAt = spawnDefault.position + Vector3.UnitY * 0.5f;
         var rig = WorldRig.Build(playerAt, 0f, boatAt, 90f, spawnDefault, spawnShop, sky.sharedMaterial);
-        // on foot the player stays within the island's reach, whose farthest point is the dock's end
         rig.player.worldSize = WalkLimit(dockStart);
         return rig;
     }
 
-    /// <summary>Half-size of the square the player walks in: out to the end of the dock and a step beyond.</summary>
-    public static float WalkLimit(Vector3 dockStart) => dockStart.X + DockLength + 1f;
+    /// <summary>
+    /// Half-size of the square the player walks in: the island's farthest dry ground or the end of the
+    /// dock, whichever reaches further, and a step beyond, so walking never leads out to sea.
+    /// </summary>
+    public static float WalkLimit(Vector3 dockStart)
+    {
+        float reach = dockStart.X + DockLength;
+        for (float x = GroundMin.X; x <= GroundMax.X; x += 0.5f)
+            for (float z = GroundMin.Y; z <= GroundMax.Y; z += 0.5f)
+                if (HomeIslandShape.Height(x, z) > HomeIslandShape.WaterLevel) reach = MathF.Max(reach, MathF.Max(MathF.Abs(x), MathF.Abs(z)));
+        return reach + 1f;
+    }
+
+    static readonly Vector2 GroundMin = new(-34f, -28f), GroundMax = new(34f, 42f);
 
     static void Ground()
     {
         var mesh = TerrainMesh.Build(HomeIslandShape.Height, HomeIslandShape.GroundColour,
-            new Vector2(-34f, -28f), new Vector2(34f, 42f), 1.25f, -3.2f, out var cv, out var ci, -2.5f);
+            GroundMin, GroundMax, 1.25f, -3.2f, out var cv, out var ci, -2.5f);
         var go = ArtKit.MeshObject("Island", null, mesh);
         go.layer = WorldLayers.Island;
         go.AddComponent<MeshCollider>().SetMesh(cv, ci);

@@ -41,8 +41,10 @@ public class CrashTests
         {
             using (var child = StartChild(folder.Path, random.Next()))
             {
-                string line = child.StandardOutput.ReadLine();
-                Assert.True(line == "ready", $"the child did not start (exit {(child.HasExited ? child.ExitCode : -1)})");
+                var ready = child.StandardOutput.ReadLineAsync();
+                bool started = ready.Wait(TimeSpan.FromSeconds(60)) && ready.Result == "ready";
+                if (!started) child.Kill();
+                Assert.True(started, $"the child did not start (exit {(child.HasExited ? child.ExitCode : -1)})");
                 Thread.Sleep(random.Next(20, 300));
                 child.Kill();
                 child.WaitForExit();
