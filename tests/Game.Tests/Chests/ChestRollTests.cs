@@ -73,6 +73,15 @@ public class ChestRollTests
         Assert.True(world.Logged("no boat of rarity Legendary"));
     }
 
+    [Fact]
+    public void TheChestStageReportsACatalogueRarityWithoutABoat()
+    {
+        using var world = Create(SmallCatalogue(withLegendary: false), stage: true);
+        world.Step(2);
+        Assert.True(world.Logged("no boat of rarity 4"));
+        Assert.False(world.Logged("no boat of rarity 3"));
+    }
+
     // drawn rarity, rarities that still hold a locked hat → rarities tried, the one found
     [Theory]
     [InlineData(3, "3", "3", 3)]

@@ -36,7 +36,7 @@ public static class ChestWorld
         return list;
     }
 
-    public static ScreensWorld Create(BoatDataList catalogue = null, bool goals = false)
+    public static ScreensWorld Create(BoatDataList catalogue = null, bool goals = false, bool stage = false)
     {
         FakeShopGoals.CollectPetClaimed = true;
         FakeShopGoals.ShipmentInProgress = false;
@@ -48,6 +48,7 @@ public static class ChestWorld
             go.AddComponent<BoatUpgradeManager>().boatDataList = catalogue ?? BoatCatalogue.Create();
             go.SetActive(true);
             if (goals) new GameObject(nameof(FakeShopGoals)).AddComponent<FakeShopGoals>();
+            if (stage) Scenes.ChestStage.Build(null);
         });
     }
 

@@ -42,12 +42,11 @@ public partial class LootboxAnimation : Singleton<LootboxAnimation>
     {
         base.Awake();
         if (!IsInstance) return;
+        CheckBoatCatalogue();
         gameObject.SetActive(false);
     }
 
-    protected override void Start() => CheckBoatCatalogue();
-
-    /// <summary>Every rarity a chest draws needs a boat; a catalogue without one is reported once, here.</summary>
+    /// <summary>Every rarity a chest draws needs a boat; a catalogue without one is reported as the stage is made.</summary>
     static void CheckBoatCatalogue()
     {
         var list = BoatUpgradeManager.Instance.Live()?.boatDataList;
