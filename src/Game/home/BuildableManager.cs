@@ -11,7 +11,7 @@ namespace IsleAngler.Game.Home;
 /// goal list, the intro tutorial, the job board and the assistants.
 /// </summary>
 [RunOrder(-40)]
-public class BuildableManager : Singleton<BuildableManager>
+public class BuildableManager : Singleton<BuildableManager>, IBuiltConstructions
 {
     public const string SaveKey = "unlockedBuildables";
     public const string VoyagesInfoPanelID = "voyagesInfo";
@@ -63,6 +63,8 @@ public class BuildableManager : Singleton<BuildableManager>
         var m = Instance;
         return m != null && buildableId != null && m.unlockedBuildables.ids.Contains(buildableId);
     }
+
+    bool IBuiltConstructions.IsBuildableUnlocked(string buildableId) => IsBuildableUnlocked(buildableId);
 
     public static Buildable GetBuildable(string id) => Instance.Live()?.GetBuildableImpl(id);
 

@@ -40,7 +40,7 @@ public class BuildableUnlockButton : TargetWorldPositionHotSwap
         base.Update();
         if (buildable != null && buildable.id == BuildableID.id_idleFishingPerson1 && IsPlayerInRange()
             && GuidedTutorial.GetCurrentStep() == GuidedTutorialStart)
-            HomeRoles.StartVeskTutorial();
+            GuidedTutorial.StartVeskTutorial();
     }
 
     public override bool IsPlayerInRange() =>
@@ -65,6 +65,6 @@ public class BuildableUnlockButton : TargetWorldPositionHotSwap
     {
         if (buildable == null) return;
         buildable.TryUnlock();
-        if (buildable.id == BuildableID.id_idleFishingPerson1) HomeRoles.StartVeskTutorial();
+        if (buildable.id == BuildableID.id_idleFishingPerson1) GuidedTutorial.StartVeskTutorial();
     }
 }

@@ -40,17 +40,12 @@ public sealed class FishingTripTests : IDisposable
     static Fish NearestFish() => FishingManager.Instance.spawnedFish
         .OrderBy(f => Vector2.Distance(Flat(f.transform.position), Flat(TheBoat.transform.position))).First();
 
-    void WaitUncovered() => _game.StepUntil(() => !SceneTransitionOverlay.Instance.isShowing && !SceneTransitionOverlay.Instance.background.gameObject.activeSelf, 10f);
-
     [Fact]
     public void CatchAFishKeepItAndBringItHome()
     {
         Assert.Equal("<sprite=5> 0/4", BasketLabel);
 
-        // no location map in the home scene yet: travel the way the map's go button will
-        GameContextSwitcher.SetFishing(FishingMapType.Temp0);
-        _game.StepUntilScene("Temp0");
-        WaitUncovered();
+        MapTravel.TravelTo(_game, _thumb, "Location0", "Temp0");
         // the camera flies in from above before the controls answer
         _game.StepSeconds(8.5f);
         Assert.Equal(UIPanelSwitcher.DefaultPanelID, Panel);
@@ -90,10 +85,10 @@ public sealed class FishingTripTests : IDisposable
         Assert.Equal("<sprite=5> 1/4", BasketLabel);
         Assert.Contains(caughtName, InventoryManager.GetInventoryItems().Select(InventoryManager.GetInventoryItemName));
 
-        // no home button at the fishing location yet: go back the way the map's home button will
-        GameContextSwitcher.SetHome(HomeSpawn.Default, false);
-        _game.StepUntilScene("Home");
-        WaitUncovered();
+        // the rod goes away before the map comes out
+        _game.StepUntil(() => Panel == CastingPanel.PanelID, 3f);
+        _thumb.Tap(PanelElement("StopFishingButton"));
+        MapTravel.TravelTo(_game, _thumb, "Home", "Home");
         _game.StepSeconds(0.5f);
         Assert.Equal(ContextType.Home, GameContext.contextType);
         Assert.False(ThePlayer.inBoat);

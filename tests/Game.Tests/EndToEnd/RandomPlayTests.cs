@@ -123,8 +123,7 @@ public class RandomPlayTests
             Assert.True(MathF.Abs(p.X) <= limit + 0.01f && MathF.Abs(p.Z) <= limit + 0.01f, $"the player walked to {p}");
         });
 
-        GameContextSwitcher.SetFishing(FishingMapType.Temp0);
-        game.StepUntilScene(GameContextSwitcher.FishingSceneName(FishingMapType.Temp0));
+        MapTravel.TravelTo(game, new Thumb(game), "Location0", GameContextSwitcher.FishingSceneName(FishingMapType.Temp0));
         tester.Play(30f);
     }
 }

@@ -6,7 +6,13 @@ public interface IGuidedTutorial
     int CurrentVeskTutorialStep { get; }
 }
 
-/// <summary>Reaches the scene's guided tutorial; without one the saved step answers.</summary>
+/// <summary>The guided tutorial's advance, asked for by the constructions and the map.</summary>
+public interface IGuidedTutorialAdvance
+{
+    void StartVeskTutorial();
+}
+
+/// <summary>Reaches the scene's guided tutorial; without one the saved step answers and advances are dropped.</summary>
 public static class GuidedTutorial
 {
     public const string VESK_TUTORIAL_STEP_KEY = "VeskTutorialStep";
@@ -14,4 +20,6 @@ public static class GuidedTutorial
 
     public static int GetCurrentStep() =>
         SceneRole.Find<IGuidedTutorial>()?.CurrentVeskTutorialStep ?? SaveManager.GetInt(VESK_TUTORIAL_STEP_KEY);
+
+    public static void StartVeskTutorial() => SceneRole.Find<IGuidedTutorialAdvance>()?.StartVeskTutorial();
 }

@@ -21,12 +21,6 @@ public interface IEquippedHat
     int? GetHatRarity();
 }
 
-/// <summary>The guided follow-up tutorial's advance (implemented by its manager).</summary>
-public interface IGuidedTutorialAdvance
-{
-    void StartVeskTutorial();
-}
-
 /// <summary>An assistant's cast and reel animation (implemented by the assistants' animation).</summary>
 public interface IIdleFishingAnimation
 {
@@ -38,14 +32,13 @@ public interface IIdleFishingAnimation
 
 /// <summary>
 /// Reaches the systems the constructions and assistants call on. Without one in the scene: no job
-/// board to refresh, no pet bonus, no hat, no guided tutorial.
+/// board to refresh, no pet bonus, no hat.
 /// </summary>
 public static class HomeRoles
 {
     public static void RegenerateAllTasks() => SceneRole.Find<ITaskRegeneration>()?.RegenerateAllTasks();
     public static float GetTotalPetBonus() => SceneRole.Find<IPetBonus>()?.GetTotalPetBonus() ?? 0f;
     public static int? GetHatRarity() => SceneRole.Find<IEquippedHat>()?.GetHatRarity();
-    public static void StartVeskTutorial() => SceneRole.Find<IGuidedTutorialAdvance>()?.StartVeskTutorial();
 }
 
 /// <summary>The notification manager's queue (kind = the notification's fixed id).</summary>

@@ -1,3 +1,5 @@
+using IsleAngler.Engine.Storage;
+
 namespace IsleAngler.Game.World.Map;
 
 /// <summary>The map-progression offers as the map needs them (implemented by their manager).</summary>
@@ -19,12 +21,30 @@ public interface ICompendiumCounts
     int GetNumberOfFish(FishingMapType mapType);
 }
 
+/// <summary>The bought constructions (implemented by the construction manager of the home island).</summary>
+public interface IBuiltConstructions
+{
+    bool IsBuildableUnlocked(string buildableId);
+}
+
 /// <summary>Reaches the systems the map calls on; without them: no offers, no jobs, no fish to count.</summary>
 public static class MapRoles
 {
     public static void InitProgressionRewards() => SceneRole.Find<IProgressionRewards>()?.Init();
     public static void HandleMapUnlocked(FishingMapType mapType) => SceneRole.Find<IProgressionRewards>()?.HandleMapUnlocked(mapType);
     public static bool HasTaskForFishingMapType(FishingMapType mapType) => SceneRole.Find<IMapJobs>()?.HasTaskForFishingMapType(mapType) ?? false;
+
+    public const string TaskBoardId = "taskBoard";
+    const string BuiltKey = "unlockedBuildables";
+
+    /// <summary>Away from home the saved list of bought constructions answers.</summary>
+    public static bool IsBuildableUnlocked(string buildableId)
+    {
+        var built = SceneRole.Find<IBuiltConstructions>();
+        if (built != null) return built.IsBuildableUnlocked(buildableId);
+        if (!SaveManager.HasKey(BuiltKey)) return false;
+        return RecordJson.FromJson<IDList>(SaveManager.GetString(BuiltKey), BuiltKey).ids?.Contains(buildableId) ?? false;
+    }
 
     public static int GetNumberOfFish(FishingMapType mapType) => SceneRole.Find<ICompendiumCounts>()?.GetNumberOfFish(mapType) ?? 0;
 }
