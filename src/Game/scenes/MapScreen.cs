@@ -56,17 +56,17 @@ public static class MapScreen
 
     static void BuildHudButton(HUD hud)
     {
-        var rt = InterfaceBuild.Place(hud.transform, "MapButton", new Vector2(1f, 0f), new Vector2(-120f, 170f), new Vector2(170f, 170f));
+        var rt = InterfaceBuild.Place(hud.transform, "MapButton", new Placement { Anchor = Anchors.BottomRight, Position = new(-120f, 170f), Size = new(170f, 170f) });
         var shadow = InterfaceBuild.Fill(rt, "Shadow");
         shadow.offsetMin = new Vector2(0f, -10f);
         shadow.offsetMax = new Vector2(0f, -10f);
         InterfaceBuild.Panel(shadow, ScreenColors.SecondaryEdge, 85f);
         var face = InterfaceBuild.Panel(InterfaceBuild.Fill(rt, "Face"), ScreenColors.SecondaryFace, 85f, takesTouches: true);
-        var icon = InterfaceBuild.Place(rt, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0f, 12f), new Vector2(110f, 110f)).gameObject.AddComponent<Image>();
+        var icon = InterfaceBuild.Place(rt, "Icon", new Placement { Anchor = Anchors.Center, Position = new(0f, 12f), Size = new(110f, 110f) }).gameObject.AddComponent<Image>();
         icon.sprite = ToastIcons.Map;
         icon.preserveAspect = true;
         icon.raycastTarget = false;
-        var label = InterfaceBuild.Place(rt, "Label", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(170f, 50f));
+        var label = InterfaceBuild.Place(rt, "Label", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 26f), Size = new(170f, 50f) });
         InterfaceBuild.Label(label, "地图", 38f, Color.white, TextAnchor.MiddleCenter, bold: true);
         var button = rt.gameObject.AddComponent<Button>();
         button.transition = Transition.None;
@@ -86,7 +86,7 @@ public static class MapScreen
         InterfaceBuild.Panel(view, Color.clear, 0f, takesTouches: true);
         var scroll = view.gameObject.AddComponent<ScrollRect>();
         scroll.horizontal = false;
-        var chart = InterfaceBuild.Place(view, "Chart", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080f, ChartHeight));
+        var chart = InterfaceBuild.Place(view, "Chart", new Placement { Anchor = Anchors.Center, Size = new(1080f, ChartHeight) });
         scroll.content = chart;
         DrawChart(chart);
 
@@ -95,7 +95,7 @@ public static class MapScreen
         InterfaceBuild.Panel(blocker, Color.clear, 0f, takesTouches: true);
         var overlay = InterfaceBuild.Fill(root, "SelectedLocationOverlay");
         var dim = InterfaceBuild.Panel(overlay, ScreenColors.Dim, 0f, takesTouches: true);
-        var graphic = InterfaceBuild.Place(overlay, "SelectedLocationGraphic", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(IslandSize, IslandSize)).gameObject.AddComponent<Image>();
+        var graphic = InterfaceBuild.Place(overlay, "SelectedLocationGraphic", new Placement { Anchor = Anchors.Center, Size = new(IslandSize, IslandSize) }).gameObject.AddComponent<Image>();
         graphic.preserveAspect = true;
         graphic.raycastTarget = false;
 
@@ -139,16 +139,16 @@ public static class MapScreen
         InterfaceBuild.Panel(sea, ChartSea, 80f);
         // the chart's grid
         for (float y = -ChartHeight * 0.5f + 240f; y < ChartHeight * 0.5f - 60f; y += 240f)
-            InterfaceBuild.Panel(InterfaceBuild.Place(chart, "Parallel", new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(960f, 3f)), ChartInk.WithAlpha(0.18f), 0f);
+            InterfaceBuild.Panel(InterfaceBuild.Place(chart, "Parallel", new Placement { Anchor = Anchors.Center, Position = new(0f, y), Size = new(960f, 3f) }), ChartInk.WithAlpha(0.18f), 0f);
         for (float x = -360f; x <= 360f; x += 240f)
-            InterfaceBuild.Panel(InterfaceBuild.Place(chart, "Meridian", new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(3f, ChartHeight - 120f)), ChartInk.WithAlpha(0.18f), 0f);
+            InterfaceBuild.Panel(InterfaceBuild.Place(chart, "Meridian", new Placement { Anchor = Anchors.Center, Position = new(x, 0f), Size = new(3f, ChartHeight - 120f) }), ChartInk.WithAlpha(0.18f), 0f);
         // waves scattered over the sea
         var rnd = new Random(5);
         for (int i = 0; i < 26; i++)
         {
             var at = new Vector2(-420f + (float)rnd.NextDouble() * 840f, -ChartHeight * 0.5f + 120f + (float)rnd.NextDouble() * (ChartHeight - 240f));
             if (NearAnIsland(at, 200f)) continue;
-            InterfaceBuild.Label(InterfaceBuild.Place(chart, "Wave", new Vector2(0.5f, 0.5f), at, new Vector2(120f, 60f)), "～～", 44f, Color.FromHex("#5FA7B8"));
+            InterfaceBuild.Label(InterfaceBuild.Place(chart, "Wave", new Placement { Anchor = Anchors.Center, Position = at, Size = new(120f, 60f) }), "～～", 44f, Color.FromHex("#5FA7B8"));
         }
         // the route from home up through every location, in red dots
         var stops = new List<Vector2> { HomeAt };
@@ -160,13 +160,13 @@ public static class MapScreen
             for (float d = IslandSize * 0.42f; d < length - IslandSize * 0.42f; d += 34f)
             {
                 var p = Vector2.Lerp(a, b, d / length);
-                InterfaceBuild.Panel(InterfaceBuild.Place(chart, "RouteDot", new Vector2(0.5f, 0.5f), p, new Vector2(14f, 14f)), Route, 7f);
+                InterfaceBuild.Panel(InterfaceBuild.Place(chart, "RouteDot", new Placement { Anchor = Anchors.Center, Position = p, Size = new(14f, 14f) }), Route, 7f);
             }
         }
-        var compass = InterfaceBuild.Place(chart, "Compass", new Vector2(0.5f, 0.5f), new Vector2(330f, -1180f), new Vector2(240f, 240f)).gameObject.AddComponent<Image>();
+        var compass = InterfaceBuild.Place(chart, "Compass", new Placement { Anchor = Anchors.Center, Position = new(330f, -1180f), Size = new(240f, 240f) }).gameObject.AddComponent<Image>();
         compass.sprite = MapArt.Compass;
         compass.raycastTarget = false;
-        var title = InterfaceBuild.Place(chart, "Cartouche", new Vector2(0.5f, 0.5f), new Vector2(-150f, -1240f), new Vector2(460f, 130f));
+        var title = InterfaceBuild.Place(chart, "Cartouche", new Placement { Anchor = Anchors.Center, Position = new(-150f, -1240f), Size = new(460f, 130f) });
         InterfaceBuild.Panel(title, ChartInk, 30f);
         var titleFace = InterfaceBuild.Fill(title, "Face");
         titleFace.offsetMin = new Vector2(8f, 8f);
@@ -184,7 +184,7 @@ public static class MapScreen
 
     static MapButton Island(RectTransform chart, string name, Vector2 at, Sprite sprite, string label, Color colour)
     {
-        var rt = InterfaceBuild.Place(chart, name, new Vector2(0.5f, 0.5f), at, new Vector2(IslandSize, IslandSize));
+        var rt = InterfaceBuild.Place(chart, name, new Placement { Anchor = Anchors.Center, Position = at, Size = new(IslandSize, IslandSize) });
         var image = rt.gameObject.AddComponent<Image>();
         image.sprite = sprite;
         image.preserveAspect = true;
@@ -195,7 +195,7 @@ public static class MapScreen
         var logic = rt.gameObject.AddComponent<MapButton>();
         button.onClick.AddListener(logic.Trigger);
 
-        var ribbon = InterfaceBuild.Place(chart, name + "Name", new Vector2(0.5f, 0.5f), at + new Vector2(0f, -IslandSize * 0.5f - 6f), new Vector2(280f, 64f));
+        var ribbon = InterfaceBuild.Place(chart, name + "Name", new Placement { Anchor = Anchors.Center, Position = at + new Vector2(0f, -IslandSize * 0.5f - 6f), Size = new(280f, 64f) });
         InterfaceBuild.Panel(ribbon, Palette.Shade(colour, 0.75f), 28f);
         var face = InterfaceBuild.Fill(ribbon, "Face");
         face.offsetMin = new Vector2(4f, 6f);
@@ -208,7 +208,7 @@ public static class MapScreen
     /// <summary>The badge that marks a location as open: a green disc with a tick, by the island's name.</summary>
     static GameObject Dot(RectTransform chart, Vector2 at)
     {
-        var rt = InterfaceBuild.Place(chart, "Dot", new Vector2(0.5f, 0.5f), at + new Vector2(148f, -IslandSize * 0.5f - 4f), new Vector2(64f, 64f));
+        var rt = InterfaceBuild.Place(chart, "Dot", new Placement { Anchor = Anchors.Center, Position = at + new Vector2(148f, -IslandSize * 0.5f - 4f), Size = new(64f, 64f) });
         InterfaceBuild.Panel(rt, Color.white, 32f);
         var inner = InterfaceBuild.Fill(rt, "Inner");
         inner.offsetMin = new Vector2(6f, 6f);
@@ -220,13 +220,13 @@ public static class MapScreen
 
     static void Header(Transform root, MapPanel logic)
     {
-        var bar = InterfaceBuild.Place(root, "Header", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(1040f, 150f), new Vector2(0.5f, 1f));
+        var bar = InterfaceBuild.Place(root, "Header", new Placement { Anchor = Anchors.Top, Position = new(0f, -20f), Size = new(1040f, 150f), Pivot = Anchors.Top });
         InterfaceBuild.Panel(bar, ScreenColors.PanelRim, 50f);
         InterfaceBuild.Label(InterfaceBuild.Fill(bar, "Title"), "地图", 72f, Color.white, TextAnchor.MiddleCenter, bold: true);
-        var home = InterfaceBuild.RaisedButton(bar, "ReturnHomeButton", new Vector2(0f, 0.5f), new Vector2(130f, 6f), new Vector2(210f, 110f),
+        var home = InterfaceBuild.RaisedButton(bar, "ReturnHomeButton", new Placement { Anchor = Anchors.Left, Position = new(130f, 6f), Size = new(210f, 110f) },
             "回家", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 50f);
         home.button.onClick.AddListener(logic.ReturnHome);
-        var close = InterfaceBuild.RaisedButton(bar, "CloseButton", new Vector2(1f, 0.5f), new Vector2(-80f, 6f), new Vector2(110f, 110f),
+        var close = InterfaceBuild.RaisedButton(bar, "CloseButton", new Placement { Anchor = Anchors.Right, Position = new(-80f, 6f), Size = new(110f, 110f) },
             "X", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
         close.button.onClick.AddListener(logic.TriggerClose);
         close.button.gameObject.AddComponent<BackKeyButton>();
@@ -236,22 +236,22 @@ public static class MapScreen
 
     static MapSelectedLocation Card(RectTransform parent, string name, ContextType context, FishingMapType map, string title, string blurb, Sprite picture, Color colour)
     {
-        var card = InterfaceBuild.Place(parent, name, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(960f, 480f), new Vector2(0.5f, 0f));
+        var card = InterfaceBuild.Place(parent, name, new Placement { Anchor = Anchors.Bottom, Position = new(0f, 60f), Size = new(960f, 480f), Pivot = Anchors.Bottom });
         var rim = InterfaceBuild.Fill(card, "Rim");
         rim.offsetMin = new Vector2(-8f, -14f);
         rim.offsetMax = new Vector2(8f, 8f);
         InterfaceBuild.Panel(rim, Palette.Shade(colour, 0.7f), 60f);
         InterfaceBuild.Panel(InterfaceBuild.Fill(card, "Face"), ScreenColors.PanelFace, 54f, takesTouches: true);
-        var band = InterfaceBuild.Place(card, "Band", new Vector2(0.5f, 1f), new Vector2(0f, 0f), new Vector2(960f, 120f), new Vector2(0.5f, 1f));
+        var band = InterfaceBuild.Place(card, "Band", new Placement { Anchor = Anchors.Top, Position = new(0f, 0f), Size = new(960f, 120f), Pivot = Anchors.Top });
         InterfaceBuild.Panel(band, colour, 54f);
         InterfaceBuild.Label(InterfaceBuild.Fill(band, "Title"), title, 62f, Color.white, TextAnchor.MiddleCenter, bold: true);
 
-        var pic = InterfaceBuild.Place(card, "Picture", new Vector2(0f, 0.5f), new Vector2(40f, -40f), new Vector2(250f, 250f), new Vector2(0f, 0.5f));
+        var pic = InterfaceBuild.Place(card, "Picture", new Placement { Anchor = Anchors.Left, Position = new(40f, -40f), Size = new(250f, 250f), Pivot = Anchors.Left });
         var image = pic.gameObject.AddComponent<Image>();
         image.sprite = picture;
         image.preserveAspect = true;
         image.raycastTarget = false;
-        var text = InterfaceBuild.Place(card, "Blurb", new Vector2(0f, 1f), new Vector2(310f, -140f), new Vector2(610f, 130f), new Vector2(0f, 1f));
+        var text = InterfaceBuild.Place(card, "Blurb", new Placement { Anchor = Anchors.TopLeft, Position = new(310f, -140f), Size = new(610f, 130f), Pivot = Anchors.TopLeft });
         var blurbText = InterfaceBuild.Label(text, blurb, 40f, ScreenColors.Ink, TextAnchor.UpperLeft);
         blurbText.enableWordWrapping = true;
 
@@ -260,14 +260,14 @@ public static class MapScreen
         logic.mapType = map;
         if (context == ContextType.Fishing)
         {
-            var progress = InterfaceBuild.Place(card, "FishProgress", new Vector2(0f, 0f), new Vector2(310f, 160f), new Vector2(330f, 70f), new Vector2(0f, 0.5f));
+            var progress = InterfaceBuild.Place(card, "FishProgress", new Placement { Anchor = Anchors.BottomLeft, Position = new(310f, 160f), Size = new(330f, 70f), Pivot = Anchors.Left });
             InterfaceBuild.Panel(progress, Color.FromHex("#E8F4FA"), 30f);
-            var label = InterfaceBuild.Place(progress, "Label", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(130f, 60f), new Vector2(0f, 0.5f));
+            var label = InterfaceBuild.Place(progress, "Label", new Placement { Anchor = Anchors.Left, Position = new(20f, 0f), Size = new(130f, 60f), Pivot = Anchors.Left });
             InterfaceBuild.Label(label, "图鉴", 38f, ScreenColors.PanelTitle, TextAnchor.MiddleLeft, bold: true);
-            var count = InterfaceBuild.Place(progress, "Count", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(180f, 60f), new Vector2(1f, 0.5f));
+            var count = InterfaceBuild.Place(progress, "Count", new Placement { Anchor = Anchors.Right, Position = new(-20f, 0f), Size = new(180f, 60f), Pivot = Anchors.Right });
             logic.fishProgress = InterfaceBuild.Label(count, "", 42f, ScreenColors.Ink, TextAnchor.MiddleRight, bold: true);
 
-            var job = InterfaceBuild.Place(card, "JobIcon", new Vector2(0f, 0f), new Vector2(660f, 160f), new Vector2(100f, 100f));
+            var job = InterfaceBuild.Place(card, "JobIcon", new Placement { Anchor = Anchors.BottomLeft, Position = new(660f, 160f), Size = new(100f, 100f) });
             InterfaceBuild.Panel(job, Color.FromHex("#FFD447"), 50f);
             var jobIcon = InterfaceBuild.Fill(job, "Icon").gameObject.AddComponent<Image>();
             jobIcon.sprite = GameSprites.JobBoard;
@@ -276,16 +276,16 @@ public static class MapScreen
             logic.jobIcon = job.gameObject;
         }
 
-        var go = InterfaceBuild.RaisedButton(card, "TravelButton", new Vector2(1f, 0f), new Vector2(-170f, 80f), new Vector2(280f, 120f),
+        var go = InterfaceBuild.RaisedButton(card, "TravelButton", new Placement { Anchor = Anchors.BottomRight, Position = new(-170f, 80f), Size = new(280f, 120f) },
             context == ContextType.Home ? "回家" : "出发", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 56f);
         go.button.onClick.AddListener(logic.TriggerTravel);
         logic.travelButton = go.button.gameObject;
-        var locked = InterfaceBuild.RaisedButton(card, "LockedButton", new Vector2(1f, 0f), new Vector2(-170f, 80f), new Vector2(280f, 120f),
+        var locked = InterfaceBuild.RaisedButton(card, "LockedButton", new Placement { Anchor = Anchors.BottomRight, Position = new(-170f, 80f), Size = new(280f, 120f) },
             "未解锁", ScreenColors.UnavailableFace, ScreenColors.UnavailableEdge, Color.white, 50f);
         logic.lockedButton = locked.button.gameObject;
-        var hint = InterfaceBuild.Place(locked.button.transform, "Hint", new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(420f, 50f));
+        var hint = InterfaceBuild.Place(locked.button.transform, "Hint", new Placement { Anchor = Anchors.Top, Position = new(0f, 40f), Size = new(420f, 50f) });
         InterfaceBuild.Label(hint, "在主岛建造图腾即可解锁", 32f, ScreenColors.Ink, TextAnchor.MiddleCenter);
-        var here = InterfaceBuild.Place(card, "YouAreHere", new Vector2(1f, 0f), new Vector2(-170f, 80f), new Vector2(280f, 110f));
+        var here = InterfaceBuild.Place(card, "YouAreHere", new Placement { Anchor = Anchors.BottomRight, Position = new(-170f, 80f), Size = new(280f, 110f) });
         InterfaceBuild.Panel(here, Color.FromHex("#4CB050"), 40f);
         InterfaceBuild.Label(InterfaceBuild.Fill(here, "Label"), "你在这里", 48f, Color.white, TextAnchor.MiddleCenter, bold: true);
         logic.youAreHereText = here.gameObject;
