@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using IsleAngler.Engine;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Physics;

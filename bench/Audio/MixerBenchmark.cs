@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using IsleAngler.Engine;
 using IsleAngler.Engine.Audio;
 using IsleAngler.Engine.Core;
 
@@ -17,7 +18,7 @@ public class MixerBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        World.Reset();
+        Platform.Start();
         var music = new GameObject("music").AddComponent<AudioSource>();
         music.clip = AudioPresets.CalmLoop();
         music.loop = true;

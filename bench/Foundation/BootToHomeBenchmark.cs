@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
+using IsleAngler.Engine;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Scenes;

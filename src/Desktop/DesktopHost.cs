@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using IsleAngler.Desktop.Showcase;
+using IsleAngler.Engine;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Input;
 using IsleAngler.Engine.Rendering;
@@ -56,9 +57,11 @@ internal sealed class DesktopHost
         int frames = 0;
         bool clean = false;
         int exitCode = 0;
+        Platform platform = null;
         try
         {
-            World.Reset();
+            // the same composition as the headless host, plus the window's renderer and the data folder's store
+            platform = Platform.Start(new PlatformSetup { Render = renderer.RenderFrame, DataFolder = _dataDir });
             var viewport = GameViewport.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Screen.SetSize(viewport.Width, viewport.Height);
             windowInput.Viewport = viewport;
@@ -72,8 +75,6 @@ internal sealed class DesktopHost
             // a script replays exactly only when every draw comes out the same
             int? seed = _options.RandomSeed;
             if (seed.HasValue) IsleAngler.Engine.Maths.EngineRandom.InitState(seed.Value);
-            StoreHookup.Open(_dataDir);
-            GameLoop.Render += renderer.RenderFrame;
 
             GameScenes.RegisterAll();
             ShowcaseScenes.Register();
@@ -111,7 +112,7 @@ internal sealed class DesktopHost
                 string scene = SceneManager.ActiveSceneName;
 
                 Raylib.BeginDrawing();
-                GameLoop.RunFrame(dt);
+                platform.RunFrame(dt);
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
                 renderer.Present(vp.X, vp.Y, vp.Width, vp.Height);
                 Raylib.EndDrawing();
@@ -131,14 +132,13 @@ internal sealed class DesktopHost
         {
             // save first: a failing screenshot must not cost the player's progress; after a crash
             // the frame in progress is not committed (the store keeps the last whole frame)
-            if (clean && !StoreHookup.Close())
+            if (clean && !platform.Stop())
             {
                 Log.Error("the progress of this run could not be saved");
                 exitCode = NotSaved;
             }
             if (_options.Screenshot != null && !SaveScreenshot(renderer, _options.Screenshot)) exitCode = Math.Max(exitCode, 1);
             if (stats != null) WriteStats(stats, _options.StatsFile, ref exitCode);
-            GameLoop.Render -= renderer.RenderFrame;
             IsleAngler.Engine.Audio.Audio.Shutdown();
             renderer.Dispose();
             Raylib.CloseWindow();

@@ -11,7 +11,6 @@ namespace IsleAngler.Engine.Audio;
 public static class Audio
 {
     static IAudioBackend _backend = new SilentAudioBackend();
-    static bool _hooked;
     static double _clockFrames;   // frames the real-time clock has made due
     static double _mixedFrames;   // frames the mixer has advanced
 
@@ -26,7 +25,6 @@ public static class Audio
     /// <summary>Init with another way of opening the device (tests): it gives null when there is none.</summary>
     internal static bool Init(Func<IAudioBackend> openDevice)
     {
-        EnsureHooked();
         if (!IsSilent) return true;
         IAudioBackend device = null;
         try { device = openDevice(); }
@@ -54,20 +52,11 @@ public static class Audio
     /// <summary>Runs without a device whatever is available (tests).</summary>
     public static void UseSilent()
     {
-        EnsureHooked();
         if (_backend is not SilentAudioBackend) Switch(new SilentAudioBackend());
     }
 
     /// <summary>Closes the device, if open.</summary>
     public static void Shutdown() => UseSilent();
-
-    internal static void EnsureHooked()
-    {
-        if (_hooked) return;
-        _hooked = true;
-        GameLoop.ServiceStep += Step;
-        GameLoop.WorldReset += OnWorldReset;
-    }
 
     static void Switch(IAudioBackend next)
     {
@@ -78,7 +67,7 @@ public static class Audio
         catch (Exception e) { Log.Exception(e, "audio: closing " + old.Name); }
     }
 
-    static void Step()
+    internal static void Step()
     {
         _clockFrames += Time.unscaledDeltaTime * (double)_backend.SampleRate;
         int due = (int)Math.Floor(_clockFrames - _mixedFrames);
@@ -92,7 +81,7 @@ public static class Audio
         if (_mixedFrames > 1e9) { _clockFrames -= 1e9; _mixedFrames -= 1e9; }
     }
 
-    static void OnWorldReset()
+    internal static void Reset()
     {
         AudioMixer.Clear();
         AudioListener.volume = 1f;

@@ -14,7 +14,6 @@ internal static class AudioMixer
     internal static void Register(AudioSource s)
     {
         if (!Sources.Contains(s)) Sources.Add(s);
-        Audio.EnsureHooked();
     }
 
     internal static void Unregister(AudioSource s) => Sources.Remove(s);

@@ -12,6 +12,9 @@ public static class SceneManager
     public static string ActiveSceneName { get; private set; } = "";
     public static int ActiveSceneBuildIndex { get; private set; } = -1;
 
+    /// <summary>The platform's own work before a scene's objects go (the physics rebuild); set by the platform.</summary>
+    internal static Action ModulesUnloading;
+
     /// <summary>Raised before the old scene's objects are destroyed (argument: its name).</summary>
     public static event Action<string> SceneUnloading;
     /// <summary>Raised after the new scene is built and its creation callbacks ran.</summary>
@@ -62,6 +65,7 @@ public static class SceneManager
         if (e == null) return;
         _pending = null;
         var world = World.Current;
+        ModulesUnloading?.Invoke();
         SceneUnloading?.Invoke(ActiveSceneName);
         world.DestroySceneObjects();
         ActiveSceneName = e.Name;

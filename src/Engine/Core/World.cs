@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using IsleAngler.Engine.Scheduling;
 using IsleAngler.Engine.Services;
 
@@ -6,7 +7,7 @@ namespace IsleAngler.Engine.Core;
 
 /// <summary>
 /// Everything that lives in the loaded scenes: objects, their lifecycle and the callback lists.
-/// One instance per run; tests start a fresh one.
+/// One instance per run, made by the platform when it starts; tests start a fresh one.
 /// </summary>
 public sealed class World
 {
@@ -24,19 +25,30 @@ public sealed class World
     readonly List<EngineObject> _frameDestroy = new();
     int _deferDepth;
     long _creationCounter;
+    readonly Dictionary<Type, int> _liveByType = new();
 
-    static readonly Dictionary<Type, (int order, CallbackMask mask)> TypeInfo = new();
+    RunOrderTable _runOrders = RunOrderTable.Empty;
+    readonly Dictionary<Type, (int order, CallbackMask mask)> _typeInfo = new();
 
-    /// <summary>Starts a fresh world (tests, and the desktop program at boot).</summary>
-    public static void Reset()
+    /// <summary>Replaces the current world by an empty one (the platform, when it starts).</summary>
+    internal static World StartFresh() => Current = new World();
+
+    /// <summary>The run orders of this world's components; set before the first scene is built.</summary>
+    public RunOrderTable RunOrders
     {
-        Current = new World();
-        Time.Reset();
-        Invoker.Reset();
-        Routines.Reset();
-        SceneManager.Reset();
-        GameLoop.RaiseWorldReset();
+        get => _runOrders;
+        set
+        {
+            _runOrders = value ?? RunOrderTable.Empty;
+            _typeInfo.Clear();
+        }
     }
+
+    /// <summary>
+    /// Grows whenever a component type gets its first live instance or a behaviour is switched on,
+    /// so a search by type that found nothing stays valid until it grows.
+    /// </summary>
+    public int ArrivalVersion { get; private set; }
 
     public IReadOnlyList<GameObject> Roots => _roots;
     public IReadOnlyList<GameObject> AllObjects => _objects;
@@ -65,20 +77,16 @@ public sealed class World
         _objects.RemoveAt(last);
     }
 
-    static (int order, CallbackMask mask) InfoOf(Type t)
+    (int order, CallbackMask mask) InfoOf(Type t)
     {
-        lock (TypeInfo)
-        {
-            if (TypeInfo.TryGetValue(t, out var info)) return info;
-            int order = t.GetCustomAttribute<RunOrderAttribute>(true)?.Order ?? 0;
-            CallbackMask mask = CallbackMask.None;
-            if (Overrides(t, "Update")) mask |= CallbackMask.Update;
-            if (Overrides(t, "LateUpdate")) mask |= CallbackMask.LateUpdate;
-            if (Overrides(t, "FixedUpdate")) mask |= CallbackMask.FixedUpdate;
-            info = (order, mask);
-            TypeInfo[t] = info;
-            return info;
-        }
+        if (_typeInfo.TryGetValue(t, out var info)) return info;
+        CallbackMask mask = CallbackMask.None;
+        if (Overrides(t, "Update")) mask |= CallbackMask.Update;
+        if (Overrides(t, "LateUpdate")) mask |= CallbackMask.LateUpdate;
+        if (Overrides(t, "FixedUpdate")) mask |= CallbackMask.FixedUpdate;
+        info = (_runOrders.OrderOf(t), mask);
+        _typeInfo[t] = info;
+        return info;
     }
 
     static bool Overrides(Type t, string method)
@@ -92,6 +100,8 @@ public sealed class World
     internal void OnComponentAdded(Component c)
     {
         c.creationIndex = _creationCounter++;
+        ref int live = ref CollectionsMarshal.GetValueRefOrAddDefault(_liveByType, c.GetType(), out _);
+        if (live++ == 0) ArrivalVersion++;
         c.OnAttached();
         if (c is not Behaviour b) return;
         var info = InfoOf(b.GetType());
@@ -157,6 +167,7 @@ public sealed class World
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
     {
+        if (b.enabled) ArrivalVersion++;
         if (b.destroyed || !b.owner.activeInHierarchy) return;
         if (!b.awoken)
         {
@@ -213,6 +224,10 @@ public sealed class World
             if (b.enabledCalled && !b.destroyed) AddToLists(b);
         }
     }
+
+    internal void RunFixedUpdates() => fixedUpdates.Run(static b => Call(b, "FixedUpdate", static x => x.FixedUpdate()));
+    internal void RunUpdates() => updates.Run(static b => Call(b, "Update", static x => x.Update()));
+    internal void RunLateUpdates() => lateUpdates.Run(static b => Call(b, "LateUpdate", static x => x.LateUpdate()));
 
     internal static void Call(Behaviour b, string what, Action<Behaviour> call)
     {
@@ -299,6 +314,7 @@ public sealed class World
         try { c.OnDetached(); }
         catch (Exception e) { Log.Exception(e, $"detaching {c.GetType().Name} on '{c.name}'"); }
         c.destroyed = true;
+        if (_liveByType.TryGetValue(c.GetType(), out int live)) _liveByType[c.GetType()] = live - 1;
         if (removeFromOwner) c.owner.components.Remove(c);
     }
 

@@ -48,7 +48,6 @@ public sealed class Canvas : Behaviour
 
     internal override void OnAttached()
     {
-        InterfaceRuntime.Install();
         if (transform is RectTransform rt)
         {
             rt.rootCanvas = this;

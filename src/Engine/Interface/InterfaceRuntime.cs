@@ -12,7 +12,6 @@ namespace IsleAngler.Engine.Interface;
 /// </summary>
 public static class InterfaceRuntime
 {
-    static bool _installed;
     static readonly List<Canvas> Canvases = new();
     static bool _sortDirty;
     static Vertex2D[] _scratch = new Vertex2D[256];
@@ -20,17 +19,7 @@ public static class InterfaceRuntime
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.creationIndex.CompareTo(b.creationIndex);
     static readonly Comparer<Canvas> OrderComparer = Comparer<Canvas>.Create(ByOrder);
 
-    /// <summary>Hooks the interface into the frame loop and the renderer (once per process).</summary>
-    public static void Install()
-    {
-        if (_installed) return;
-        _installed = true;
-        GameLoop.AfterInput += EventSystem.ProcessFrame;
-        GameLoop.WorldReset += OnWorldReset;
-        InterfaceHooks.DrawInterface += Draw;
-    }
-
-    static void OnWorldReset()
+    internal static void Reset()
     {
         Canvases.Clear();
         EventSystem.ResetState();

@@ -74,7 +74,6 @@ public abstract class Collider : Behaviour
     /// <summary>Meshes never join a rigid body.</summary>
     internal virtual bool IsStaticOnly => false;
 
-    internal override void OnAttached() => PhysicsWorld.EnsureHooked();
 
     protected internal override void OnEnable() => PhysicsWorld.Current.Register(this);
 

@@ -13,35 +13,26 @@ namespace IsleAngler.Engine.Physics;
 internal sealed partial class PhysicsWorld
 {
     static PhysicsWorld _current;
-    static bool _hooked;
 
-    public static PhysicsWorld Current
-    {
-        get
-        {
-            EnsureHooked();
-            return _current ??= new PhysicsWorld();
-        }
-    }
+    public static PhysicsWorld Current => _current ??= new PhysicsWorld();
 
-    /// <summary>Subscribes to the loop and the scene events once.</summary>
-    public static void EnsureHooked()
+    /// <summary>A fresh engine world: the simulation and the settings start over.</summary>
+    internal static void Reset()
     {
-        if (_hooked) return;
-        _hooked = true;
-        GameLoop.PhysicsStep += static dt => Current.Step(dt);
-        GameLoop.WorldReset += static () =>
-        {
-            _current?.Dispose();
-            _current = null;
-            Physics.ResetSettings();
-        };
-        SceneManager.SceneUnloading += static _ => _current?.Rebuild();
+        _current?.Dispose();
+        _current = null;
+        Physics.ResetSettings();
         Jitter2.Logger.Listener = static (level, message) =>
         {
             if (level != Jitter2.Logger.LogLevel.Information) Log.Warning("physics: " + message);
         };
     }
+
+    /// <summary>One fixed step of the loaded scene's simulation.</summary>
+    internal static void StepCurrent(float dt) => Current.Step(dt);
+
+    /// <summary>The scene is about to be unloaded: survivors rebuild in a new Jitter world.</summary>
+    internal static void SceneUnloading() => _current?.Rebuild();
 
     JWorld _jw;
     readonly List<Collider> _colliders = new();

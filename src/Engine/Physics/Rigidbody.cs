@@ -219,7 +219,6 @@ public sealed class Rigidbody : Behaviour
 
     void MassChanged() => world?.MarkMassDirty(this);
 
-    internal override void OnAttached() => PhysicsWorld.EnsureHooked();
 
     protected internal override void OnEnable() => PhysicsWorld.Current.Register(this);
 

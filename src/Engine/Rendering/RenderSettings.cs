@@ -9,11 +9,7 @@ public static class RenderSettings
 {
     static Light _sun;
 
-    static RenderSettings()
-    {
-        GameLoop.WorldReset += Reset;
-        Reset();
-    }
+    static RenderSettings() => Reset();
 
     public static Color ambientLight { get; set; }
     public static bool fog { get; set; }

@@ -18,8 +18,6 @@ public static class AppServices
     static string _version;
     static Func<ProcessStartInfo, bool> _linkOpener = StartProcess;
 
-    static AppServices() => GameLoop.WorldReset += Reset;
-
     /// <summary>Frames per second the host aims for; zero or less means the default.</summary>
     public static int targetFrameRate
     {
@@ -132,7 +130,7 @@ public static class AppServices
         return string.Concat(s.Select(c => char.IsControl(c) ? '?' : c));
     }
 
-    static void Reset()
+    internal static void Reset()
     {
         _targetFrameRate = DefaultFrameRate;
         runInBackground = false;

@@ -11,8 +11,6 @@ public static class Haptics
     static readonly List<HapticKind> Recent = new();
     static readonly int[] Counts = new int[4];
 
-    static Haptics() => GameLoop.WorldReset += Clear;
-
     public static void Selection() => Play(HapticKind.Selection);
     public static void LightImpact() => Play(HapticKind.LightImpact);
     public static void MediumImpact() => Play(HapticKind.MediumImpact);

@@ -23,8 +23,6 @@ public static class LinkSettings
 
     static readonly Dictionary<string, string> Overrides = new();
 
-    static LinkSettings() => Core.GameLoop.WorldReset += ResetToDefaults;
-
     public static IEnumerable<string> Keys => Defaults.Keys.Union(Overrides.Keys);
 
     /// <summary>The address for the key, or null for a key nobody set.</summary>

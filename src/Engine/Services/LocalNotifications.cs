@@ -13,12 +13,6 @@ public static class LocalNotifications
     static readonly List<LocalNotification> Pending = new();
     static Func<DateTime> _clock = DefaultClock;
 
-    static LocalNotifications()
-    {
-        GameLoop.ServiceStep += FireDue;
-        GameLoop.WorldReset += Reset;
-    }
-
     /// <summary>UTC now, as the schedule sees it (tests move it).</summary>
     public static Func<DateTime> Clock
     {
@@ -64,7 +58,7 @@ public static class LocalNotifications
 
     public static void CancelAll() => Pending.Clear();
 
-    static void FireDue()
+    internal static void FireDue()
     {
         if (Pending.Count == 0) return;
         DateTime now;
@@ -92,7 +86,7 @@ public static class LocalNotifications
 
     static DateTime DefaultClock() => DateTime.UtcNow;
 
-    static void Reset()
+    internal static void Reset()
     {
         ChannelList.Clear();
         Pending.Clear();

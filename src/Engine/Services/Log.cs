@@ -24,6 +24,8 @@ public static class Log
     static StreamWriter _file;
     static string _path;
     static long _written;
+    const int MaxRemembered = 1024;
+    static readonly Dictionary<string, int> Repeats = new();
 
     /// <summary>Every line also reaches these listeners (tests read the log through this).</summary>
     public static event Action<LogLevel, string> LineWritten;
@@ -67,7 +69,47 @@ public static class Log
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
-    public static void Exception(Exception e, string context) => Write(LogLevel.Error, context + ": " + e);
+
+    /// <summary>
+    /// Logs an exception with its stack. The same failure again (same context, exception and stack,
+    /// as a callback that throws every frame) is only counted; <see cref="ReportRepeats"/> writes the counts.
+    /// </summary>
+    public static void Exception(Exception e, string context)
+    {
+        string text = context + ": " + e;
+        lock (Gate)
+        {
+            if (Repeats.TryGetValue(text, out int n))
+            {
+                Repeats[text] = n + 1;
+                return;
+            }
+            if (Repeats.Count < MaxRemembered) Repeats[text] = 0;
+        }
+        Write(LogLevel.Error, text);
+    }
+
+    /// <summary>How often an exception logged under this context was counted instead of logged again.</summary>
+    public static int RepeatsOf(string context)
+    {
+        lock (Gate) return Repeats.Where(r => r.Key.StartsWith(context + ": ", StringComparison.Ordinal)).Sum(r => r.Value);
+    }
+
+    /// <summary>Writes one line per repeated failure with its count, then forgets them all.</summary>
+    public static void ReportRepeats()
+    {
+        List<KeyValuePair<string, int>> repeated;
+        lock (Gate)
+        {
+            repeated = Repeats.Where(r => r.Value > 0).ToList();
+            Repeats.Clear();
+        }
+        foreach (var (text, n) in repeated)
+        {
+            int end = text.IndexOf('\n');
+            Write(LogLevel.Error, (end < 0 ? text : text[..end].TrimEnd()) + $" (and {n} more times)");
+        }
+    }
 
     /// <summary>
     /// A stored value as a log line may show it: control characters escaped, cut to a short prefix

@@ -31,8 +31,6 @@ internal static class PublisherOverlayView
     static readonly Color Go = new(0.33f, 0.72f, 0.28f, 1f);
     static readonly Color Stop = new(0.62f, 0.62f, 0.64f, 1f);
 
-    static PublisherOverlayView() => GameLoop.WorldReset += Forget;
-
     /// <summary>The overlay's canvas, or null before anything was shown in this world.</summary>
     internal static Canvas Canvas => EngineObject.Alive(_canvas) ? _canvas : null;
 
@@ -151,7 +149,7 @@ internal static class PublisherOverlayView
         if (go.activeSelf != visible) go.SetActive(visible);
     }
 
-    static void Forget()
+    internal static void Forget()
     {
         _canvas = null;
         _banner = _bigNative = _interstitial = _video = _exit = _watchButton = null;

@@ -16,12 +16,6 @@ public static class PublisherSdk
     static float _loginDue = -1f;
     static float _interstitialLeft;
 
-    static PublisherSdk()
-    {
-        GameLoop.ServiceStep += Step;
-        GameLoop.WorldReset += Reset;
-    }
-
     // ---- login ----
 
     public static bool IsLoggedIn { get; private set; }
@@ -110,7 +104,7 @@ public static class PublisherSdk
 
     // ---- frame ----
 
-    static void Step()
+    internal static void Step()
     {
         float dt = Time.unscaledDeltaTime;
         if (_loginDue >= 0f && Time.unscaledTime >= _loginDue) CompleteLogin();
@@ -137,7 +131,7 @@ public static class PublisherSdk
         }
     }
 
-    static void Reset()
+    internal static void Reset()
     {
         LoginCallbacks.Clear();
         _loginDue = -1f;

@@ -11,19 +11,7 @@ namespace IsleAngler.Engine.Tweening;
 public static class Tweens
 {
     static List<Tween> _running = new();
-    static bool _hooked;
     static int _stepDepth;
-
-    static Tweens() => EnsureHooked();
-
-    /// <summary>Joins the loop once; every tween made calls this.</summary>
-    public static void EnsureHooked()
-    {
-        if (_hooked) return;
-        _hooked = true;
-        GameLoop.TweenStep += Step;
-        GameLoop.WorldReset += Clear;
-    }
 
     /// <summary>Standalone tweens and sequences still to play or playing.</summary>
     public static int ActiveCount
@@ -37,11 +25,7 @@ public static class Tweens
         }
     }
 
-    internal static void Register(Tween t)
-    {
-        EnsureHooked();
-        _running.Add(t);
-    }
+    internal static void Register(Tween t) => _running.Add(t);
 
     internal static void Step(float scaledDelta, float unscaledDelta)
     {
@@ -83,7 +67,7 @@ public static class Tweens
         var o => o.GetType().Name,
     };
 
-    static void Clear()
+    internal static void Clear()
     {
         foreach (var t in _running) t.Discard();
         _running = new List<Tween>();

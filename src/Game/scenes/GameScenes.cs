@@ -3,13 +3,14 @@ using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Scenes;
 
-/// <summary>Registers every scene of the game with the scene manager.</summary>
+/// <summary>Registers every scene of the game with the scene manager, and the components' run orders with the world.</summary>
 public static class GameScenes
 {
     public const string FirstScene = LoginScene.Name;
 
     public static void RegisterAll()
     {
+        Engine.Core.World.Current.RunOrders = GameRunOrder.Table;
         SceneManager.Register(LoginScene.Name, LoginScene.BuildIndex, LoginScene.Build);
         SceneManager.Register(HomeScene.Name, HomeScene.BuildIndex, HomeScene.Build);
         SceneManager.Register(ShopScene.Name, ShopScene.BuildIndex, ShopScene.Build);

@@ -32,6 +32,7 @@ public class LifecycleTests : HostedTest
     [Fact]
     public void Scene_build_runs_creation_by_run_order_then_creation_order()
     {
+        World.Current.RunOrders = new RunOrderTable((typeof(EarlyProbe), -100), (typeof(LateProbe), 100));
         SceneManager.Register("Order", 7, () =>
         {
             new GameObject("x").AddComponent<LateProbe>().Label = "late";

@@ -18,8 +18,6 @@ public class Probe : Behaviour
     protected internal override void OnDestroy() => Journal.Add(Label + ".OnDestroy");
 }
 
-[RunOrder(-100)]
 public class EarlyProbe : Probe { }
 
-[RunOrder(100)]
 public class LateProbe : Probe { }

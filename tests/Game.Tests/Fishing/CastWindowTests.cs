@@ -1,4 +1,5 @@
 using System.Numerics;
+using IsleAngler.Engine;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Storage;

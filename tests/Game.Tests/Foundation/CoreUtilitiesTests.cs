@@ -140,7 +140,7 @@ public class PopTests
     [Fact]
     public void APopBouncesBackToFullSizeAndANewPopReplacesTheRunningOne()
     {
-        using var host = new Engine.Core.HeadlessHost();
+        using var host = new Engine.HeadlessHost();
         var obj = new Engine.Core.GameObject("button");
         UtilFunctions.Pop(obj, 2f);
         Assert.Equal(new Vector3(0.95f), obj.transform.localScale);
@@ -164,7 +164,7 @@ public class PlanePointTests
     [InlineData(0f, 0f, 0f, 10f, -9.5f)]    // level: parallel to the plane, the ray's origin on the near plane
     public void TheCentreRayMeetsTheHorizontalPlane(float pitch, float height, float x, float y, float z)
     {
-        using var host = new Engine.Core.HeadlessHost();
+        using var host = new Engine.HeadlessHost();
         var cam = new Engine.Core.GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cam.transform.position = new Vector3(0f, 10f, -10f);
         cam.transform.rotation = Engine.Maths.Quat.Euler(pitch, 0f, 0f);

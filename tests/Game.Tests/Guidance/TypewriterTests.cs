@@ -1,3 +1,4 @@
+using IsleAngler.Engine;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 

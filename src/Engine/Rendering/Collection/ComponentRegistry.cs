@@ -16,8 +16,6 @@ internal static class ComponentRegistry<T> where T : class, IRegistered
 {
     static readonly List<T> Items = new();
 
-    static ComponentRegistry() => GameLoop.WorldReset += Clear;
-
     public static List<T> All => Items;
 
     public static void Add(T item)
@@ -41,7 +39,7 @@ internal static class ComponentRegistry<T> where T : class, IRegistered
         item.RegistryIndex = -1;
     }
 
-    static void Clear()
+    internal static void Clear()
     {
         foreach (var item in Items) item.RegistryIndex = -1;
         Items.Clear();

@@ -4,7 +4,6 @@ namespace IsleAngler.Game.Foundation.Core;
 /// The game clock: milliseconds since 0001-01-01 00:00 UTC (calendar ticks / 10000), plus a device
 /// offset when one is set. Every stored time stamp of the game uses this scale.
 /// </summary>
-[Engine.Core.RunOrder(-1000)]
 public class TimeManager : Singleton<TimeManager>
 {
     public bool timeOffsetSet;

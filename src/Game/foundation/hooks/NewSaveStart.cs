@@ -4,7 +4,6 @@ namespace IsleAngler.Game.Foundation.Hooks;
 /// What a brand-new save starts with. Runs in "Login" after the save manager and before the
 /// version handler marks the store, so it still sees whether the store is new.
 /// </summary>
-[Engine.Core.RunOrder(-850)]
 public class NewSaveStart : Engine.Core.Behaviour
 {
     /// <summary>

@@ -9,7 +9,6 @@ namespace IsleAngler.Game.Foundation.Login;
 /// the context, fill the configuration defaults, start the game. Also keeps the connection flag,
 /// the account texts and sign-out.
 /// </summary>
-[RunOrder(-700)]
 public class LoginManager : Singleton<LoginManager>
 {
     public const string LoginSceneName = "Login";

@@ -4,7 +4,6 @@ namespace IsleAngler.Game.Foundation.Save;
 /// Brings a store written by an older version to the current save version before any manager
 /// reads it. The numbered upgrade steps are not written yet, so every store is marked current.
 /// </summary>
-[Engine.Core.RunOrder(-800)]
 public class GameVersionUpdateHandler : Engine.Core.Behaviour
 {
     public const string VersionIndexKey = "versionIndex";

@@ -12,7 +12,6 @@ namespace IsleAngler.Game.Foundation.Save;
 /// a journal of changed keys ("queuedKeys"), kept in the store for a remote backup. This edition has
 /// no backup service, so the journal is kept across restarts but never emptied by an upload.
 /// </summary>
-[Engine.Core.RunOrder(-900)]
 public partial class SaveManager : Singleton<SaveManager>
 {
     const string QueuedKeysKey = "queuedKeys";

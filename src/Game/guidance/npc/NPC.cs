@@ -11,8 +11,6 @@ namespace IsleAngler.Game.Guidance.Npc;
 /// the button begins the interaction, which by default opens the dialog panel. Leaving the volume,
 /// boarding the boat or a boat teleport hides the button and ends the interaction.
 /// </summary>
-// after the HUD, the registry and the player manager, which the creation step reaches
-[RunOrder(50)]
 public class NPC : Behaviour, ITriggerEnterHandler, ITriggerExitHandler, ITalkingCharacter
 {
     public const string PlayerObjectName = "Player";

@@ -4,7 +4,6 @@ using IsleAngler.Game.Foundation;
 namespace IsleAngler.Game.Guidance.Npc;
 
 /// <summary>The registry of the home scene's special characters; each one writes itself in when created.</summary>
-[RunOrder(-50)]
 public class NPCManager : Singleton<NPCManager>
 {
     public ShopKeeper shopKeeper;

@@ -5,7 +5,6 @@ using IsleAngler.Game.Foundation;
 namespace IsleAngler.Game.World.Avatar;
 
 /// <summary>Gives every other system the scene's player and its pose.</summary>
-[RunOrder(-100)]
 public class PlayerManager : Singleton<PlayerManager>, IPlayerPose
 {
     public Player player;

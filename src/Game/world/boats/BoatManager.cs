@@ -6,7 +6,6 @@ using IsleAngler.Game.Foundation;
 namespace IsleAngler.Game.World.Boats;
 
 /// <summary>Gives every other system the scene's boat and moves it.</summary>
-[RunOrder(-100)]
 public class BoatManager : Singleton<BoatManager>, IBoatPose
 {
     public event Action OnTeleport;

@@ -12,7 +12,6 @@ namespace IsleAngler.Game.World.Cameras;
 /// The main camera rig: the pivot follows the player, the boat or a mode's own target; the telescope
 /// carries pitch and height and the cameras sit behind it at the zoom. Twelve modes give the framing.
 /// </summary>
-[RunOrder(100)]
 public partial class CameraController : Singleton<CameraController>, ICastingCamera
 {
     public CameraSettings cameraSettingsDefaultWalking = new(45f, -20f, 0f);

@@ -10,7 +10,6 @@ namespace IsleAngler.Game.World.Inventory;
 /// everywhere else. It holds whole fish records up to the active boat's hull and saves on every
 /// change. Static operations act on the scene's basket.
 /// </summary>
-[RunOrder(-80)]
 public class InventoryManager : Singleton<InventoryManager>, IExpeditionBasket
 {
     public const string VoyageKey = "inventoryData";

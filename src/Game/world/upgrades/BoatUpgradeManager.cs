@@ -11,7 +11,6 @@ namespace IsleAngler.Game.World.Upgrades;
 /// step, the active boat (sailed) and the selected boat (shown on the boat screen). Computes the
 /// level-interpolated hull, sail and rudder and performs builds and upgrades.
 /// </summary>
-[RunOrder(-90)]
 public partial class BoatUpgradeManager : Singleton<BoatUpgradeManager>
 {
     public const string BoatUpgradeDataListKey = "boatUpgradeDataList";

@@ -26,24 +26,7 @@ public interface ICompendiumBonusWidget
 /// </summary>
 public static class CatchCompendium
 {
-    static int _missingFrame = -1;
-
-    static CatchCompendium() => GameLoop.WorldReset += () => _missingFrame = -1;
-
-    /// <summary>
-    /// Every fish near the player asks each frame; without a compendium in the scene the search is
-    /// made once a frame, not once per fish.
-    /// </summary>
-    static ICatchCompendium Book
-    {
-        get
-        {
-            if (_missingFrame == Time.frameCount) return null;
-            var book = SceneRole.Find<ICatchCompendium>();
-            if (book == null) _missingFrame = Time.frameCount;
-            return book;
-        }
-    }
+    static ICatchCompendium Book => SceneRole.Find<ICatchCompendium>();
 
     public static bool HasCaughtFish(string fishId) => Book?.HasCaughtFish(fishId) ?? false;
     public static bool HasUnlockedIslandForFish(string fishId) => Book?.HasUnlockedIslandForFish(fishId) ?? false;

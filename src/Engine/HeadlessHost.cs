@@ -1,20 +1,22 @@
 using System.Numerics;
+using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Input;
 
-namespace IsleAngler.Engine.Core;
+namespace IsleAngler.Engine;
 
 /// <summary>
-/// Runs the loop without a window on a virtual clock; tests and benchmarks step it frame by frame.
-/// Creating one starts a fresh world.
+/// Runs the program's frame without a window on a virtual clock; tests and benchmarks step it frame
+/// by frame. Creating one starts the platform afresh, as the desktop program does, without drawing.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     public ScriptedInput Input { get; } = new();
     public float FrameDelta { get; set; } = 1f / 60f;
+    public Platform Platform { get; }
 
-    public HeadlessHost(int width = 540, int height = 960)
+    public HeadlessHost(int width = 540, int height = 960, RunOrderTable runOrders = null)
     {
-        World.Reset();
+        Platform = Platform.Start(new PlatformSetup { RunOrders = runOrders ?? RunOrderTable.Empty });
         Screen.SetSize(width, height);
         Engine.Input.Input.Source = Input;
     }
@@ -23,14 +25,14 @@ public sealed class HeadlessHost : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (int i = 0; i < frames; i++) GameLoop.RunFrame(FrameDelta);
+        for (int i = 0; i < frames; i++) Platform.RunFrame(FrameDelta);
     }
 
     /// <summary>Steps whole frames until at least the given real seconds have passed.</summary>
     public void StepSeconds(float seconds)
     {
         float until = Time.unscaledTime + seconds - 1e-5f;
-        while (Time.unscaledTime < until) GameLoop.RunFrame(FrameDelta);
+        while (Time.unscaledTime < until) Platform.RunFrame(FrameDelta);
     }
 
     public void StepUntil(Func<bool> condition, float maxSeconds = 30f)
@@ -39,7 +41,7 @@ public sealed class HeadlessHost : IDisposable
         while (!condition())
         {
             if (Time.unscaledTime >= until) throw new TimeoutException($"condition not met within {maxSeconds} s");
-            GameLoop.RunFrame(FrameDelta);
+            Platform.RunFrame(FrameDelta);
         }
     }
 
@@ -75,6 +77,7 @@ public sealed class HeadlessHost : IDisposable
     public void Dispose()
     {
         World.Current.DestroyAll();
+        Platform.Stop();
         Engine.Input.Input.Source = null;
     }
 }

@@ -1,0 +1,38 @@
+using IsleAngler.Engine.Core;
+using IsleAngler.Game.Foundation.Login;
+using IsleAngler.Game.Foundation.Save;
+using IsleAngler.Game.Guidance.Npc;
+using IsleAngler.Game.World.Avatar;
+using IsleAngler.Game.World.Boats;
+using IsleAngler.Game.World.Cameras;
+using IsleAngler.Game.World.Inventory;
+using IsleAngler.Game.World.Upgrades;
+
+namespace IsleAngler.Game.Scenes;
+
+/// <summary>
+/// The whole run order of the game's components: within a scene, lower numbers run their creation
+/// and first-frame steps first; everything not listed runs at 0, in creation order.
+/// </summary>
+public static class GameRunOrder
+{
+    public static readonly RunOrderTable Table = new(
+        // the clock, then the store, before anything reads a time or a record
+        (typeof(TimeManager), -1000),
+        (typeof(SaveManager), -900),
+        // sees whether the store is new before the version handler marks it
+        (typeof(NewSaveStart), -850),
+        // brings an older store up to date before any manager reads it
+        (typeof(GameVersionUpdateHandler), -800),
+        (typeof(LoginManager), -700),
+        // the player and the boat, which the records and the characters reach when created
+        (typeof(PlayerManager), -100),
+        (typeof(BoatManager), -100),
+        (typeof(BoatUpgradeManager), -90),
+        (typeof(InventoryManager), -80),
+        (typeof(NPCManager), -50),
+        // after the HUD, the registry and the player manager, which a character's creation reaches
+        (typeof(NPC), 50),
+        // after the player and the boat it follows
+        (typeof(CameraController), 100));
+}
