@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using IsleAngler.Engine;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Services;
 using IsleAngler.Engine.Storage;
