@@ -10,7 +10,7 @@ namespace IsleAngler.Game.Tests;
 /// </summary>
 public sealed class FakeSceneSystems : Behaviour,
     IIntroTutorial, IGuidedTutorial, IExpeditionBasket, IExpeditionCompletePanel, IIdleEarnings,
-    IIdleEarningsPanel, ITaskBoard, ITaskPanel, IHud, IPanelSwitcher, IGenericMessagePanel, IHomeReturnAds
+    IIdleEarningsPanel, ITaskBoard, ITaskPanel, IHud, IPanelSwitcher, IHomeReturnAds
 {
     public static List<string> Calls = new();
 
@@ -34,11 +34,11 @@ public sealed class FakeSceneSystems : Behaviour,
         AdDue = false;
     }
 
-    // Stands in for the scene's own panel switcher, HUD and message box: those are switched off so
-    // that the roles find this one.
+    // Stands in for the scene's own panel switcher and HUD: those are switched off so that the roles
+    // find this one.
     protected override void Awake()
     {
-        foreach (Behaviour real in new Behaviour[] { UIPanelSwitcher.Instance, HUD.Instance, GenericMessagePanel.Instance })
+        foreach (Behaviour real in new Behaviour[] { UIPanelSwitcher.Instance, HUD.Instance })
             if (real != null) real.enabled = false;
     }
 
@@ -59,7 +59,6 @@ public sealed class FakeSceneSystems : Behaviour,
     public void ClosePanel(string panelID) => Calls.Add("close " + panelID);
     public void QueueSetPanel(string panelID, UIPanel.TransitionType t) => Calls.Add($"queue {panelID} {t}");
     public void PlayNextQueueItem() => Calls.Add("play next");
-    public void ShowMessage(string text) => Calls.Add("message " + text);
     public void IncrementReturnHomeCount() => Calls.Add("return home count");
     public bool ShouldShowAdForHomeReturn() => AdDue;
     public void LogAdShownForHomeReturn() => Calls.Add("ad logged");

@@ -26,7 +26,6 @@ global using IsleAngler.Game.World.Boats;
 global using IsleAngler.Game.World.Cameras;
 global using IsleAngler.Game.World.Fishes;
 global using IsleAngler.Game.World.Fishing;
-global using IsleAngler.Game.World.Fishing.Hooks;
 global using IsleAngler.Game.World.Hooks;
 global using IsleAngler.Game.World.Inventory;
 global using IsleAngler.Game.World.Joystick;

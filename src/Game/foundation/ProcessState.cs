@@ -9,5 +9,6 @@ internal static class ProcessState
         SaveManager.ResetProcessState();
         RemoteConfig.ResetProcessState();
         GameContextSwitcher.s_hasIdleEarningsAuthority = true;
+        PelorinSupportService.unreachable = false;
     }
 }

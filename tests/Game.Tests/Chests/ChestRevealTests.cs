@@ -3,10 +3,9 @@ using IsleAngler.Engine.Services;
 using IsleAngler.Game.Foundation.Hooks;
 using IsleAngler.Game.Shop.Chests;
 using IsleAngler.Game.Shop.Hooks;
-using IsleAngler.Game.World.Fishing.Hooks;
 using IsleAngler.Game.World.Upgrades;
 using Source = IsleAngler.Game.Shop.Chests.LootboxAnimation.LootboxSource;
-using Sound = IsleAngler.Game.World.Fishing.Hooks.SoundEffects.Sound;
+using Sound = IsleAngler.Game.World.Hooks.SoundEffects.Sound;
 
 namespace IsleAngler.Game.Tests.Chests;
 

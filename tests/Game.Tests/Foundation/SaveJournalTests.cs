@@ -56,8 +56,6 @@ public class SaveJournalTests
     public void OfflineUploadTicksLeaveTheJournalAndAFailedMigrationIsReportedOnce()
     {
         using var game = new GameHarness();
-        game.Inject<FakeSceneSystems>("Home");
-        FakeSceneSystems.Reset();
         game.BootToHome();
         game.StepSeconds(31f);
         var before = SaveManager.queuedKeys.keys.ToList();
@@ -65,7 +63,10 @@ public class SaveJournalTests
 
         SaveManager.MigrateFromCloud();
         game.StepSeconds(95f);
-        Assert.Equal(new[] { "message Error migrating data from cloud storage!" }, FakeSceneSystems.Calls.Where(c => c.StartsWith("message")));
+        // the scene's own message box, hidden until now, says it
+        Assert.Equal("Error migrating data from cloud storage!", GenericMessagePanel.Instance.messageText.text);
+        Assert.True(GenericMessagePanel.Instance.gameObject.activeSelf);
+        Assert.False(game.Logged("message not shown"));
         // The full upload journaled every listed key; offline nothing leaves the journal.
         Assert.Equal(SaveManager.stringKeys.Concat(SaveManager.intKeys).Concat(SaveManager.floatKeys), SaveManager.queuedKeys.keys);
         Assert.Empty(SaveManager.pendingKeys.keys);

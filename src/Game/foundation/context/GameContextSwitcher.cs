@@ -184,7 +184,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
     {
         inTransition = false;
         SceneTransitionOverlay.Hide();
-        ScenePanels.ShowMessage("Voyage load error!");
+        GenericMessagePanel.ShowMessage("Voyage load error!");
     }
 
     /// <summary>The boot's last step: into the restored voyage, or home.</summary>

@@ -10,12 +10,6 @@ public interface IPanelSwitcher
     void PlayNextQueueItem();
 }
 
-/// <summary>The generic message box.</summary>
-public interface IGenericMessagePanel
-{
-    void ShowMessage(string text);
-}
-
 /// <summary>Panel requests of the foundation; dropped while the scene has no panel switcher.</summary>
 public static class ScenePanels
 {
@@ -26,11 +20,4 @@ public static class ScenePanels
     public static void ClosePanel(string panelID) => Switcher?.ClosePanel(panelID);
     public static void QueueSetPanel(string panelID, UIPanel.TransitionType transitionType) => Switcher?.QueueSetPanel(panelID, transitionType);
     public static void PlayNextQueueItem() => Switcher?.PlayNextQueueItem();
-
-    public static void ShowMessage(string text)
-    {
-        var box = SceneRole.Find<IGenericMessagePanel>();
-        if (box != null) box.ShowMessage(text);
-        else Engine.Services.Log.Warning("message not shown (no message panel in the scene): " + text);
-    }
 }

@@ -5,9 +5,10 @@ namespace IsleAngler.Game.Foundation.Hooks;
 /// <summary>
 /// Finds the scene component that plays a role a lower layer calls on (the tutorial, the panel
 /// switcher, the HUD, the message box...). The owner may sit on an inactive object: panels are
-/// inactive while hidden and still answer. A switched-off component does not answer; an owner on
-/// an active object is preferred. When no owner is found the miss is remembered until a new kind
-/// of component arrives or one is switched on, so asking again costs nothing.
+/// inactive while hidden and still answer. A switched-off component does not answer; a search
+/// prefers an owner on an active object, and its answer is kept while that owner still answers.
+/// When no owner is found the miss is remembered until a new kind of component arrives or one is
+/// switched on, so asking again costs nothing.
 /// </summary>
 public static class SceneRole
 {
@@ -22,9 +23,8 @@ public static class SceneRole
     {
         var world = Engine.Core.World.Current;
         var cached = Cache<T>.Value;
-        bool current = ReferenceEquals(Cache<T>.World, world) && Cache<T>.Version == world.ArrivalVersion;
-        if (cached != null && Answers(cached) && (OnActiveObject(cached) || current)) return cached;
-        if (cached == null && current) return null;
+        if (cached != null && Answers(cached)) return cached;
+        if (cached == null && ReferenceEquals(Cache<T>.World, world) && Cache<T>.Version == world.ArrivalVersion) return null;
 
         T found = null;
         foreach (var candidate in EngineObject.FindObjectsOfType<T>(true))

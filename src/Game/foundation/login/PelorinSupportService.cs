@@ -12,7 +12,14 @@ public class PelorinSupportService : Singleton<PelorinSupportService>
     /// <summary>Address of the support service (a setting; not used offline).</summary>
     public static string serverUrl = "";
 
-    public static void GetDailySeed(Action<int> onSuccess, Action onError) => onSuccess?.Invoke(OfflineDailySeed);
+    /// <summary>Test hook: requests fail, as they would when the server can't be reached.</summary>
+    internal static bool unreachable;
+
+    public static void GetDailySeed(Action<int> onSuccess, Action onError)
+    {
+        if (unreachable) onError?.Invoke();
+        else onSuccess?.Invoke(OfflineDailySeed);
+    }
 
     public static void GetSecondsToTomorrow(Action<int> onSuccess, Action onError) => onSuccess?.Invoke(OfflineSecondsToTomorrow);
 

@@ -5,7 +5,7 @@ using IsleAngler.Engine.Services;
 namespace IsleAngler.Game.Foundation.Panels;
 
 /// <summary>The message box "genericMessage", opened on top of the current panel.</summary>
-public class GenericMessagePanel : Singleton<GenericMessagePanel>, IGenericMessagePanel
+public class GenericMessagePanel : Singleton<GenericMessagePanel>
 {
     public const string PanelID = "genericMessage";
 
@@ -22,8 +22,6 @@ public class GenericMessagePanel : Singleton<GenericMessagePanel>, IGenericMessa
         if (box.messageText != null) box.messageText.text = text;
         UIPanelSwitcher.Instance.Live()?.OpenPanel(PanelID, UIPanel.TransitionType.Pop);
     }
-
-    void IGenericMessagePanel.ShowMessage(string text) => ShowMessage(text);
 
     public void TriggerClose() => UIPanelSwitcher.Instance.Live()?.ClosePanel(PanelID);
 }

@@ -217,7 +217,7 @@ public partial class SaveManager : Singleton<SaveManager>
     {
         if (!success)
         {
-            ScenePanels.ShowMessage("Error migrating data from cloud storage!");
+            GenericMessagePanel.ShowMessage("Error migrating data from cloud storage!");
             return;
         }
         LoadingPanel.SetStatus("正在加载主岛…");

@@ -3,7 +3,7 @@ using IsleAngler.Engine.Services;
 using IsleAngler.Game.Shop.Hooks;
 using IsleAngler.Game.World.Cameras;
 using IsleAngler.Game.World.Upgrades;
-using Sound = IsleAngler.Game.World.Fishing.Hooks.SoundEffects.Sound;
+using Sound = IsleAngler.Game.World.Hooks.SoundEffects.Sound;
 
 namespace IsleAngler.Game.Shop.Chests;
 

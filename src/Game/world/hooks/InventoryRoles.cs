@@ -1,6 +1,6 @@
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World.Inventory;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The voyage quests, as the basket asks which species a quest still wants.</summary>
 public interface IQuestFishDemand

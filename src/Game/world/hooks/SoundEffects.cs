@@ -1,6 +1,6 @@
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World.Fishing.Hooks;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The sound-effect player (implemented by the scene's sound player).</summary>
 public interface ISoundEffects

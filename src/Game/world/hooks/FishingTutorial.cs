@@ -1,6 +1,6 @@
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World.Fishing.Hooks;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The intro tutorial's hints that the fishing loop shows and hides (implemented by the tutorial panel).</summary>
 public interface IFishingTutorialHints

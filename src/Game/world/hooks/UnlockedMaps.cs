@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World.Fishing.Hooks;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The list of unlocked fishing locations (implemented by the map manager).</summary>
 public interface IUnlockedMaps

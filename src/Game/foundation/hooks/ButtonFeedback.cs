@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation.Widgets;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 /// <summary>The sound player and haptics as button presses need them.</summary>
 public interface IButtonFeedback

@@ -1,6 +1,6 @@
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World.Fishing.Hooks;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The goal list's query, as the island fish generator needs it (implemented by the goal manager).</summary>
 public interface IPostTutorialGoalQueries

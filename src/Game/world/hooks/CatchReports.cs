@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World.Fishing.Hooks;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The job board's catch count (implemented by the task manager).</summary>
 public interface ICatchTasks

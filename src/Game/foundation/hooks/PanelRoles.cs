@@ -1,4 +1,4 @@
-namespace IsleAngler.Game.Foundation.Panels;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 // What the screens ask of systems built on top of the foundation. Each is found in the scene through
 // SceneRole; a scene without one simply skips the call.

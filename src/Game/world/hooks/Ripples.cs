@@ -1,7 +1,7 @@
 using System.Numerics;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World.Fishing.Hooks;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The ring ripples on the water (implemented by the effects factory).</summary>
 public interface IRipples

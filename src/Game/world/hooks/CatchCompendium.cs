@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World.Fishing.Hooks;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The collection book as fish and the fishing loop need it (implemented by the compendium manager).</summary>
 public interface ICatchCompendium

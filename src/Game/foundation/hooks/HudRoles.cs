@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Rendering;
 
-namespace IsleAngler.Game.Foundation.Hud;
+namespace IsleAngler.Game.Foundation.Hooks;
 
 // What the HUD asks of systems built on top of the foundation; found through SceneRole, skipped when absent.
 

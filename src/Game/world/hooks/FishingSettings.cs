@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Foundation;
 
-namespace IsleAngler.Game.World.Fishing.Hooks;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The device settings the fishing loop reads (implemented by the settings manager).</summary>
 public interface IFishingSettings
