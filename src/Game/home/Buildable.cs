@@ -9,7 +9,6 @@ namespace IsleAngler.Game.Home;
 /// the manager restores what was bought) and keeps its floating buy button's availability in step
 /// with the bought list.
 /// </summary>
-[RunOrder(-50)]
 public class Buildable : Behaviour, IBuildableButtonOwner
 {
     public string id;

@@ -10,7 +10,6 @@ namespace IsleAngler.Game.Home;
 /// bought state each time the home island loads, and fans each purchase out to the location map, the
 /// goal list, the intro tutorial, the job board and the assistants.
 /// </summary>
-[RunOrder(-40)]
 public class BuildableManager : Singleton<BuildableManager>, IBuiltConstructions
 {
     public const string SaveKey = "unlockedBuildables";

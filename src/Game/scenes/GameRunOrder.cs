@@ -2,6 +2,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation.Login;
 using IsleAngler.Game.Foundation.Save;
 using IsleAngler.Game.Guidance.Npc;
+using IsleAngler.Game.Home;
 using IsleAngler.Game.World.Avatar;
 using IsleAngler.Game.World.Boats;
 using IsleAngler.Game.World.Cameras;
@@ -31,6 +32,9 @@ public static class GameRunOrder
         (typeof(BoatUpgradeManager), -90),
         (typeof(InventoryManager), -80),
         (typeof(NPCManager), -50),
+        // a construction starts locked before the manager restores what was bought
+        (typeof(Buildable), -50),
+        (typeof(BuildableManager), -40),
         // after the HUD, the registry and the player manager, which a character's creation reaches
         (typeof(NPC), 50),
         // after the player and the boat it follows
