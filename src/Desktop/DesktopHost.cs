@@ -77,7 +77,7 @@ internal sealed class DesktopHost
             if (seed.HasValue) IsleAngler.Engine.Maths.EngineRandom.InitState(seed.Value);
 
             GameScenes.RegisterAll();
-            ShowcaseScenes.Register();
+            if (_options.Dev) ShowcaseScenes.Register();
             string first = _options.Scene ?? GameScenes.FirstScene;
             if (ExpeditionStart.TryArm(first)) first = GameScenes.FirstScene;
             if (!SceneManager.Has(first)) throw new ArgumentException($"no scene named '{first}'");

@@ -25,7 +25,9 @@ internal static class Startup
             if (File.Exists(dataDir)) throw new ArgumentException($"--data-dir {dataDir} is a file, not a folder");
 
             GameScenes.RegisterAll();
-            ShowcaseScenes.Register();
+            if (options.Dev) ShowcaseScenes.Register();
+            if (options.Scene != null && !options.Dev && ShowcaseScenes.Names.Contains(options.Scene))
+                throw new ArgumentException($"--scene {options.Scene} is a developer scene; it needs --dev");
             if (options.Scene != null && !SceneManager.Has(options.Scene))
                 throw new ArgumentException($"--scene: no scene named '{options.Scene}' (there are {string.Join(", ", SceneManager.SceneNames.Order(StringComparer.Ordinal))})");
 

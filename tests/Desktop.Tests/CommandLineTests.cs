@@ -37,6 +37,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--stats: cannot write {dir}/afile/stats.csv", "--stats", "{dir}/afile/stats.csv")]
     [InlineData("--stats: cannot write {dir}", "--stats", "{dir}")]
     [InlineData("--scene: no scene named 'Temp9' (there are Home, Login,", "--scene", "Temp9")]
+    [InlineData("--scene RenderCheck is a developer scene; it needs --dev", "--scene", "RenderCheck")]
     [InlineData("--input-script: cannot read {dir}/missing.txt", "--input-script", "{dir}/missing.txt")]
     [InlineData("--input-script {dir}/bad.txt: line 3: 'NaN' is not a finite number", "--input-script", "{dir}/bad.txt")]
     public void BadOptionsAreRefusedWithOneLine(string expected, params string[] args)
@@ -49,6 +50,16 @@ public sealed class CommandLineTests : IDisposable
         Assert.StartsWith("usage: ", lines[1]);
         Assert.DoesNotContain("   at ", string.Join("\n", lines));
         Assert.Equal(2, Startup.BadCommandLine);
+    }
+
+    [Theory]
+    [InlineData("RenderCheck")]
+    [InlineData("RenderBench")]
+    public void DeveloperScenesRunWithDev(string scene)
+    {
+        var (result, lines) = Check("--data-dir", "{dir}/data", "--dev", "--scene", scene);
+        Assert.Empty(lines);
+        Assert.Equal(scene, result.Options.Scene);
     }
 
     [Fact]

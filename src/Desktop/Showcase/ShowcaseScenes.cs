@@ -3,13 +3,13 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Art;
-using static IsleAngler.Desktop.Showcase.LowPolyBuilder;
+using IsleAngler.Game.Art.Island;
 
 namespace IsleAngler.Desktop.Showcase;
 
 /// <summary>
-/// Scenes of the desktop program itself (reached with --scene): a render check showing each kind
-/// of drawing, and a benchmark scene of about 100,000 lit triangles in fog under 200 interface
+/// Developer scenes of the desktop program (reached with --dev --scene): a render check showing each
+/// kind of drawing, a benchmark scene of about 100,000 lit triangles in fog under 200 interface
 /// elements, and the raw raylib yardstick's scene drawn through our renderer.
 /// </summary>
 internal static class ShowcaseScenes
@@ -17,6 +17,7 @@ internal static class ShowcaseScenes
     public const string RenderCheck = "RenderCheck";
     public const string RenderBench = "RenderBench";
     public const string Yardstick = "Yardstick";
+    public static readonly string[] Names = { RenderCheck, RenderBench, Yardstick };
 
     public static void Register()
     {
@@ -92,31 +93,31 @@ internal static class ShowcaseScenes
         int seed = 1;
         foreach (var s in spots)
         {
-            var b = new LowPolyBuilder();
+            var b = new MeshBuilder();
             float y = BackdropModels.IslandHeight(s.x, s.z, 8.5f, 4.2f) - 0.1f;
-            ShowcaseModels.PalmTree(b, new Vector3(s.x, y, s.z), s.h, s.lean, s.yaw, seed++);
-            MeshObject("Palm", b.Build("Palm"), lit, props.transform);
+            Props.Palm(b, new Vector3(s.x, y, s.z), s.h, s.lean * s.h, s.yaw * (180f / MathF.PI));
+            MeshObject("Palm", b.ToMesh("Palm"), lit, props.transform);
         }
         var rocks = new (float x, float z, float size)[] { (4.6f, -3.6f, 0.9f), (5.4f, -2.6f, 0.55f), (-6.8f, -2.2f, 1.1f), (-2.6f, -6.6f, 0.7f), (6.5f, 1.5f, 0.8f) };
         foreach (var r in rocks)
         {
-            var b = new LowPolyBuilder();
+            var b = new MeshBuilder();
             float y = BackdropModels.IslandHeight(r.x, r.z, 8.5f, 4.2f);
             ShowcaseModels.Boulder(b, new Vector3(r.x, y + r.size * 0.25f, r.z), r.size, seed++);
-            MeshObject("Rock", b.Build("Rock"), lit, props.transform);
+            MeshObject("Rock", b.ToMesh("Rock"), lit, props.transform);
         }
-        Color32 wood = Rgb(0xA8743F), woodDark = Rgb(0x86592F);
+        Color wood = Palette.Hex("#A8743F"), woodDark = Palette.Hex("#86592F");
         for (int i = 0; i < 7; i++)
         {
-            var b = new LowPolyBuilder();
+            var b = new MeshBuilder();
             float z = -6.3f - i * 0.72f;
-            ShowcaseModels.Box(b, new Vector3(-0.9f, 0.55f, z), new Vector3(1.9f, 0.12f, 0.62f), i % 2 == 0 ? wood : woodDark);
+            b.Box(new Vector3(-0.9f, 0.55f, z), new Vector3(1.9f, 0.12f, 0.62f), i % 2 == 0 ? wood : woodDark);
             if (i % 2 == 0)
             {
-                ShowcaseModels.Box(b, new Vector3(-1.75f, -0.4f, z), new Vector3(0.18f, 2.0f, 0.18f), woodDark);
-                ShowcaseModels.Box(b, new Vector3(-0.05f, -0.4f, z), new Vector3(0.18f, 2.0f, 0.18f), woodDark);
+                b.Box(new Vector3(-1.75f, -0.4f, z), new Vector3(0.18f, 2.0f, 0.18f), woodDark);
+                b.Box(new Vector3(-0.05f, -0.4f, z), new Vector3(0.18f, 2.0f, 0.18f), woodDark);
             }
-            MeshObject("Plank", b.Build("Plank"), lit, props.transform);
+            MeshObject("Plank", b.ToMesh("Plank"), lit, props.transform);
         }
         StaticBatching.Combine(props);
         _ = island;
@@ -205,7 +206,6 @@ internal static class ShowcaseScenes
         var island = MeshObject("Island", BackdropModels.Island(30f, 0.32f, 15f, 5f, 5), lit);
         int triangles = island.GetComponent<MeshFilter>().sharedMesh.triangleCount;
         var forest = new GameObject("Forest");
-        int seed = 100;
         var rng = new Random(7);
         while (triangles < 100_000)
         {
@@ -213,10 +213,11 @@ internal static class ShowcaseScenes
             float x = MathF.Cos(a) * r, z = MathF.Sin(a) * r;
             float y = BackdropModels.IslandHeight(x, z, 15f, 5f);
             if (y < 0.6f) continue;
-            var b = new LowPolyBuilder();
-            ShowcaseModels.PalmTree(b, new Vector3(x, y - 0.1f, z), 2.5f + (float)rng.NextDouble() * 2f, 0.2f, a, seed++);
+            var b = new MeshBuilder();
+            float h = 2.5f + (float)rng.NextDouble() * 2f;
+            Props.Palm(b, new Vector3(x, y - 0.1f, z), h, 0.2f * h, a * (180f / MathF.PI));
             triangles += b.TriangleCount;
-            MeshObject("Palm", b.Build("Palm"), lit, forest.transform);
+            MeshObject("Palm", b.ToMesh("Palm"), lit, forest.transform);
         }
         StaticBatching.Combine(forest);
         InterfaceShowcase.Grid(200);

@@ -36,10 +36,4 @@ public static class ArtKit
         go.transform.localPosition = localPosition;
         return go;
     }
-
-    public static void SetLayerRecursively(GameObject go, int layer)
-    {
-        go.layer = layer;
-        foreach (var c in go.transform.Children) SetLayerRecursively(c.gameObject, layer);
-    }
 }

@@ -41,7 +41,7 @@ public static class ChestStage
             stage.lootboxCrateStyles.Add(Crate(style, crateParent.transform));
         for (int rarity = 0; rarity <= 4; rarity++)
             stage.lootBeamStyles.Add(ChestModels.LootBeam(RarityColors.Get(rarity), beamParent.transform, "Beam" + rarity));
-        ArtKit.SetLayerRecursively(root, WorldLayers.UIOverlay);
+        UtilFunctions.SetLayerRecursively(root, WorldLayers.UIOverlay);
         return stage;
     }
 

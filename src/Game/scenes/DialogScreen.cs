@@ -144,7 +144,7 @@ public static class DialogScreen
         figure.transform.localScale = new Vector3(PortraitScale);
         AvatarModel.Build(figure.transform);
         var look = figure.AddComponent<CharacterCustomization>();
-        ArtKit.SetLayerRecursively(root, WorldLayers.UIOverlay);
+        UtilFunctions.SetLayerRecursively(root, WorldLayers.UIOverlay);
 
         overlay.npc = root;
         overlay.npcCharacterCustomization = look;

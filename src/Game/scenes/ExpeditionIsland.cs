@@ -91,7 +91,7 @@ public static class ExpeditionIsland
             water = new GameObject("Water");
             water.transform.position = new Vector3(0f, WaterLevel, 0f);
         }
-        ArtKit.SetLayerRecursively(water, WorldLayers.Water);
+        UtilFunctions.SetLayerRecursively(water, WorldLayers.Water);
         if (water.GetComponent<Collider>() != null) return;
         var box = water.AddComponent<BoxCollider>();
         box.size = new Vector3(WaterColliderSize, WaterColliderDepth, WaterColliderSize);

@@ -92,7 +92,7 @@ public sealed class WorldRig
         foreach (var data in BoatCatalogue.Create().boatDatas)
         {
             var model = BoatModels.Build(data.boatId, go.transform);
-            ArtKit.SetLayerRecursively(model.gameObject, WorldLayers.Boat);
+            UtilFunctions.SetLayerRecursively(model.gameObject, WorldLayers.Boat);
             model.gameObject.SetActive(false);
             boat.boatComponents.Add(model);
         }

@@ -68,13 +68,7 @@ public class BoatUpgradePanel : Behaviour
     static void SetBoatLayer(int layer)
     {
         var boat = BoatManager.GetBoat();
-        if (boat != null) SetLayerRecursively(boat.gameObject, layer);
-    }
-
-    static void SetLayerRecursively(GameObject go, int layer)
-    {
-        go.layer = layer;
-        foreach (var c in go.transform.Children) SetLayerRecursively(c.gameObject, layer);
+        if (boat != null) UtilFunctions.SetLayerRecursively(boat.gameObject, layer);
     }
 
     public void Refresh()
