@@ -49,27 +49,24 @@ public sealed class FrameTimingTests : HostedTest
     }
 
     /// <summary>One frame as the desktop host runs it, timed from outside as well.</summary>
-    static double HostFrame()
+    double HostFrame()
     {
         long t0 = Stopwatch.GetTimestamp();
         FrameTiming.BeginFrame();
-        GameLoop.RunFrame(0.02f); // exactly one fixed step
+        _platform.RunFrame(0.02f); // exactly one fixed step
         Spin(BusyMs);
         FrameTiming.Mark(FramePhase.Swap);
         FrameTiming.EndFrame();
         return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
     }
 
+    readonly Platform _platform;
+
     public FrameTimingTests()
     {
+        // the platform as the desktop host starts it, with a renderer
+        _platform = Platform.Start(new PlatformSetup { Render = FakeRender });
         new GameObject("busy").AddComponent<Busy>();
-        GameLoop.Render += FakeRender;
-    }
-
-    public override void Dispose()
-    {
-        GameLoop.Render -= FakeRender;
-        base.Dispose();
     }
 
     [Fact]
