@@ -7,8 +7,11 @@ using IsleAngler.Engine.Rendering;
 namespace IsleAngler.Game.Art;
 
 /// <summary>
-/// The player's low-poly figure: a big head with hair and a straw hat, shirt, shorts, arms and
-/// legs on pivots, and a fishing rod in the right hand. The figure's origin is half a unit above its feet.
+/// The shared character model: a big head, shirt, shorts, arms and legs on pivots, every hair style
+/// and every hat on the head (the look shows one of each), and a fishing rod in the right hand.
+/// The body is one rigidly skinned mesh whose shirt, pants, skin and shoe parts are white sub-meshes
+/// in material slots 0 to 3, so a look's materials colour them; slot 4 holds the face and collar.
+/// The figure's origin is half a unit above its feet.
 /// </summary>
 public static class AvatarModel
 {
@@ -18,13 +21,22 @@ public static class AvatarModel
         public Transform body, head, armLeft, armRight, legLeft, legRight;
         public GameObject fishingRod;
         public GameObject castSource;
+        /// <summary>The skinned body with its five material slots.</summary>
+        public SkinnedMeshRenderer bodyRenderer;
+        public readonly List<(string id, GameObject model)> hats = new();
+        public readonly List<(string id, MeshRenderer main, GameObject alt)> hairs = new();
     }
 
     public const float HipHeight = -0.18f;
 
+    /// <summary>Material slots of the body: shirt, pants, skin, shoes, then the face's own colours.</summary>
+    public const int SlotShirt = 0, SlotPants = 1, SlotSkin = 2, SlotShoes = 3, SlotDetails = 4;
+
     /// <summary>The figure is drawn this much larger than its parts are modelled; it is lifted so its feet stay half a unit below its origin.</summary>
     public const float Scale = 1.55f;
     public static float Lift => 0.5f * (Scale - 1f);
+
+    static readonly Color White = Color.white;
 
     public static Parts Build(Transform parent)
     {
@@ -33,31 +45,41 @@ public static class AvatarModel
         model.transform.localScale = new Vector3(Scale);
         p.model = model;
 
-        var body = new MeshBuilder();
-        body.Box(new Vector3(0f, 0.12f, 0f), new Vector3(0.34f, 0.26f, 0.22f), Palette.Shirt);
-        body.Box(new Vector3(0f, -0.05f, 0f), new Vector3(0.35f, 0.1f, 0.23f), Palette.Shorts);
-        body.Box(new Vector3(0f, 0.2f, 0.113f), new Vector3(0.12f, 0.08f, 0.01f), Palette.White); // collar
         var skin = new SkinBuilder(model.transform);
-        p.body = skin.Part("Body", new Vector3(0f, HipHeight + 0.05f, 0f), body);
+        var shirt = new MeshBuilder().Box(new Vector3(0f, 0.12f, 0f), new Vector3(0.34f, 0.26f, 0.22f), White);
+        var pants = new MeshBuilder().Box(new Vector3(0f, -0.05f, 0f), new Vector3(0.35f, 0.1f, 0.23f), White);
+        var collar = new MeshBuilder().Box(new Vector3(0f, 0.2f, 0.113f), new Vector3(0.12f, 0.08f, 0.01f), Palette.White);
+        p.body = skin.Part("Body", new Vector3(0f, HipHeight + 0.05f, 0f), (SlotShirt, shirt), (SlotPants, pants), (SlotDetails, collar));
 
-        var head = new MeshBuilder();
-        head.Box(Vector3.Zero, new Vector3(0.36f, 0.34f, 0.32f), Palette.Skin);
-        head.Box(new Vector3(0f, 0.12f, -0.02f), new Vector3(0.38f, 0.12f, 0.34f), Palette.Hair); // hair cap
-        head.Box(new Vector3(0f, 0.02f, -0.15f), new Vector3(0.38f, 0.26f, 0.06f), Palette.Hair); // back of the hair
-        head.Box(new Vector3(-0.08f, 0.02f, 0.162f), new Vector3(0.05f, 0.07f, 0.01f), Palette.Hex("#2B2B33")); // eyes
-        head.Box(new Vector3(0.08f, 0.02f, 0.162f), new Vector3(0.05f, 0.07f, 0.01f), Palette.Hex("#2B2B33"));
-        head.Box(new Vector3(-0.13f, -0.06f, 0.161f), new Vector3(0.06f, 0.03f, 0.01f), Palette.Hex("#F29B8C")); // cheeks
-        head.Box(new Vector3(0.13f, -0.06f, 0.161f), new Vector3(0.06f, 0.03f, 0.01f), Palette.Hex("#F29B8C"));
-        head.Cylinder(new Vector3(0f, 0.17f, 0f), 0.34f, 0.34f, 0.03f, 8, Palette.Hat, null, MathF.PI / 8f); // hat brim
-        head.Cylinder(new Vector3(0f, 0.2f, 0f), 0.2f, 0.17f, 0.13f, 8, Palette.Hat, null, MathF.PI / 8f);
-        head.Cylinder(new Vector3(0f, 0.2f, 0f), 0.205f, 0.2f, 0.04f, 8, Palette.Red, null, MathF.PI / 8f); // hat band
-        p.head = skin.Part("Head", new Vector3(0f, 0.37f, 0f), head);
+        var face = new MeshBuilder();
+        face.Box(new Vector3(-0.08f, 0.02f, 0.162f), new Vector3(0.05f, 0.07f, 0.01f), Palette.Hex("#2B2B33")); // eyes
+        face.Box(new Vector3(0.08f, 0.02f, 0.162f), new Vector3(0.05f, 0.07f, 0.01f), Palette.Hex("#2B2B33"));
+        face.Box(new Vector3(-0.13f, -0.06f, 0.161f), new Vector3(0.06f, 0.03f, 0.01f), Palette.Hex("#F29B8C")); // cheeks
+        face.Box(new Vector3(0.13f, -0.06f, 0.161f), new Vector3(0.06f, 0.03f, 0.01f), Palette.Hex("#F29B8C"));
+        var headSkin = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.36f, 0.34f, 0.32f), White);
+        p.head = skin.Part("Head", new Vector3(0f, 0.37f, 0f), (SlotSkin, headSkin), (SlotDetails, face));
 
-        p.armLeft = skin.Part("ArmLeft", new Vector3(-0.22f, 0.18f, 0f), Limb(0.09f, 0.28f, Palette.Shirt, Palette.Skin));
-        p.armRight = skin.Part("ArmRight", new Vector3(0.22f, 0.18f, 0f), Limb(0.09f, 0.28f, Palette.Shirt, Palette.Skin));
-        p.legLeft = skin.Part("LegLeft", new Vector3(-0.09f, HipHeight, 0f), Limb(0.12f, 0.32f, Palette.Skin, Palette.Hex("#6B4A30")));
-        p.legRight = skin.Part("LegRight", new Vector3(0.09f, HipHeight, 0f), Limb(0.12f, 0.32f, Palette.Skin, Palette.Hex("#6B4A30")));
-        skin.Finish("Avatar");
+        p.armLeft = Limb(skin, "ArmLeft", new Vector3(-0.22f, 0.18f, 0f), 0.09f, 0.28f, SlotShirt, SlotSkin);
+        p.armRight = Limb(skin, "ArmRight", new Vector3(0.22f, 0.18f, 0f), 0.09f, 0.28f, SlotShirt, SlotSkin);
+        p.legLeft = Limb(skin, "LegLeft", new Vector3(-0.09f, HipHeight, 0f), 0.12f, 0.32f, SlotSkin, SlotShoes);
+        p.legRight = Limb(skin, "LegRight", new Vector3(0.09f, HipHeight, 0f), 0.12f, 0.32f, SlotSkin, SlotShoes);
+        p.bodyRenderer = skin.Finish("Avatar");
+
+        foreach (var id in HairModels.StyleIds)
+        {
+            var main = ArtKit.MeshObject("Hair " + id, p.head, HairModels.Mesh(id)).GetComponent<MeshRenderer>();
+            var altMesh = HairModels.AltMesh(id);
+            var alt = altMesh != null ? ArtKit.MeshObject("Hair " + id + " (under hat)", p.head, altMesh) : null;
+            main.gameObject.SetActive(false);
+            alt?.SetActive(false);
+            p.hairs.Add((id, main, alt));
+        }
+        foreach (var id in HatModels.HatIds)
+        {
+            var hat = ArtKit.MeshObject("Hat " + id, p.head, HatModels.Mesh(id));
+            hat.SetActive(false);
+            p.hats.Add((id, hat));
+        }
 
         var rod = new MeshBuilder();
         rod.Push(Vector3.Zero, Quat.Euler(35f, 0f, 0f));
@@ -78,14 +100,13 @@ public static class AvatarModel
         return p;
     }
 
-    /// <summary>An arm or leg hanging from its pivot: an upper part and a darker end (hand or shoe).</summary>
-    static MeshBuilder Limb(float thickness, float length, Color upper, Color end)
+    /// <summary>An arm or leg hanging from its pivot: an upper part and its end (hand or shoe), each in its slot.</summary>
+    static Transform Limb(SkinBuilder skin, string name, Vector3 pivot, float thickness, float length, int upperSlot, int endSlot)
     {
-        var b = new MeshBuilder();
         float endLength = length * 0.25f;
-        b.Box(new Vector3(0f, -(length - endLength) * 0.5f, 0f), new Vector3(thickness, length - endLength, thickness), upper);
-        b.Box(new Vector3(0f, -length + endLength * 0.5f, endLength * 0.15f), new Vector3(thickness * 1.05f, endLength, thickness * 1.25f), end);
-        return b;
+        var upper = new MeshBuilder().Box(new Vector3(0f, -(length - endLength) * 0.5f, 0f), new Vector3(thickness, length - endLength, thickness), White);
+        var end = new MeshBuilder().Box(new Vector3(0f, -length + endLength * 0.5f, endLength * 0.15f), new Vector3(thickness * 1.05f, endLength, thickness * 1.25f), White);
+        return skin.Part(name, pivot, (upperSlot, upper), (endSlot, end));
     }
 
     /// <summary>
@@ -94,34 +115,40 @@ public static class AvatarModel
     /// </summary>
     sealed class SkinBuilder(Transform model)
     {
-        readonly MeshBuilder _all = new();
+        const int SlotCount = 5;
+        readonly MeshBuilder[] _slots = Enumerable.Range(0, SlotCount).Select(_ => new MeshBuilder()).ToArray();
+        readonly List<int>[] _boneOfVertex = Enumerable.Range(0, SlotCount).Select(_ => new List<int>()).ToArray();
         readonly List<Transform> _bones = new();
         readonly List<Matrix4x4> _bindposes = new();
-        readonly List<int> _boneOfVertex = new();
 
-        public Transform Part(string name, Vector3 pivot, MeshBuilder geometry)
+        public Transform Part(string name, Vector3 pivot, params (int slot, MeshBuilder geometry)[] pieces)
         {
             var bone = ArtKit.Empty(name, model, pivot).transform;
             int index = _bones.Count;
             _bones.Add(bone);
             _bindposes.Add(Matrix4x4.CreateTranslation(-pivot));
-            _all.Push(pivot);
-            _all.Append(geometry);
-            _all.Pop();
-            while (_boneOfVertex.Count < _all.VertexCount) _boneOfVertex.Add(index);
+            foreach (var (slot, geometry) in pieces)
+            {
+                var all = _slots[slot];
+                all.Push(pivot);
+                all.Append(geometry);
+                all.Pop();
+                while (_boneOfVertex[slot].Count < all.VertexCount) _boneOfVertex[slot].Add(index);
+            }
             return bone;
         }
 
-        public void Finish(string name)
+        public SkinnedMeshRenderer Finish(string name)
         {
-            var mesh = _all.ToMesh(name);
-            mesh.boneIndices = _boneOfVertex.ToArray();
+            var mesh = MeshBuilder.ToMesh(name, _slots);
+            mesh.boneIndices = _boneOfVertex.SelectMany(b => b).ToArray();
             mesh.bindposes = _bindposes.ToArray();
             var r = model.gameObject.AddComponent<SkinnedMeshRenderer>();
             r.sharedMesh = mesh;
             r.bones = _bones.ToArray();
             r.rootBone = model;
-            r.sharedMaterial = ArtKit.Lit;
+            r.sharedMaterials = Enumerable.Repeat(ArtKit.Lit, SlotCount).ToArray();
+            return r;
         }
     }
 }

@@ -235,6 +235,30 @@ public sealed class MeshBuilder
         return mesh;
     }
 
+    /// <summary>One mesh with a sub-mesh per builder, in order (each sub-mesh takes its own material slot).</summary>
+    public static Mesh ToMesh(string name, IReadOnlyList<MeshBuilder> subMeshes)
+    {
+        var mesh = new Mesh { name = name };
+        var vertices = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color32>();
+        var indices = new List<int[]>();
+        foreach (var b in subMeshes)
+        {
+            int first = vertices.Count;
+            vertices.AddRange(b._vertices);
+            normals.AddRange(b._normals);
+            colors.AddRange(b._colors);
+            indices.Add(b._indices.Select(i => first + i).ToArray());
+        }
+        mesh.vertices = vertices.ToArray();
+        mesh.normals = normals.ToArray();
+        mesh.colors32 = colors.ToArray();
+        mesh.subMeshCount = indices.Count;
+        for (int s = 0; s < indices.Count; s++) mesh.SetTriangles(indices[s], s);
+        return mesh;
+    }
+
     /// <summary>The faces' corner positions and indices (for a collider).</summary>
     public (Vector3[] vertices, int[] indices) ToCollision() => (_vertices.ToArray(), _indices.ToArray());
 }

@@ -22,8 +22,7 @@ public static class CharacterKit
     {
         var go = new GameObject(typeof(T).Name);
         go.transform.SetPositionAndRotation(feet + new Vector3(0f, 0.5f, 0f), Quat.Euler(0f, yaw, 0f));
-        AvatarModel.Build(go.transform);
-        var look = go.AddComponent<CharacterCustomization>();
+        var look = Dressable(AvatarModel.Build(go.transform));
 
         var body = ArtKit.Empty("Body", go.transform, new Vector3(0f, AvatarModel.Lift, 0f));
         var capsule = body.AddComponent<CapsuleCollider>();
@@ -39,6 +38,35 @@ public static class CharacterKit
         npc.characterCustomizaton = look;
         npc.icon = icon ?? TalkIcons.Talk;
         return npc;
+    }
+
+    /// <summary>
+    /// Puts the look component on a freshly built character model, with the model's hats, hair
+    /// styles and body; it wears the default look until something dresses it.
+    /// </summary>
+    public static CharacterCustomization Dressable(AvatarModel.Parts parts)
+    {
+        var look = parts.model.transform.parent.gameObject.AddComponent<CharacterCustomization>();
+        look.bodyRenderer = parts.bodyRenderer;
+        foreach (var (id, model) in parts.hats)
+        {
+            var hat = model.AddComponent<CharacterCustomizationHat>();
+            hat.id = id;
+            hat.hideAllHair = HatModels.HidesAllHair(id);
+            hat.useAltHairForHairIds.AddRange(HatModels.TallHairIds);
+        }
+        look.hats.AddRange(parts.hats.Select(h => h.model.GetComponent<CharacterCustomizationHat>()));
+        foreach (var (id, main, alt) in parts.hairs)
+        {
+            // the component lives on an object that stays active; the look shows and hides the meshes
+            var hair = ArtKit.Empty("Hair " + id + " (style)", main.transform.parent, Vector3.Zero).AddComponent<CharacterCustomizationHair>();
+            hair.id = id;
+            hair.skinnedMeshRenderer = main;
+            hair.hairAlt = alt;
+            look.hairs.Add(hair);
+        }
+        look.Set(new CharacterCustomization.CharacterCustomizationData());
+        return look;
     }
 
     /// <summary>A small character with its own line.</summary>

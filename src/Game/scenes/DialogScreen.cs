@@ -142,8 +142,7 @@ public static class DialogScreen
         // facing the camera, turned a little toward the line
         figure.transform.localRotation = Quat.Euler(0f, 200f, 0f);
         figure.transform.localScale = new Vector3(PortraitScale);
-        AvatarModel.Build(figure.transform);
-        var look = figure.AddComponent<CharacterCustomization>();
+        var look = CharacterKit.Dressable(AvatarModel.Build(figure.transform));
         UtilFunctions.SetLayerRecursively(root, WorldLayers.UIOverlay);
 
         overlay.npc = root;

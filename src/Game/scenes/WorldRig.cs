@@ -7,6 +7,7 @@ using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Art;
 using IsleAngler.Game.Data;
 using IsleAngler.Game.Foundation;
+using IsleAngler.Game.Home.Looks;
 using IsleAngler.Game.World;
 
 namespace IsleAngler.Game.Scenes;
@@ -115,6 +116,8 @@ public sealed class WorldRig
         capsule.friction = 2f;
 
         var parts = AvatarModel.Build(go.transform);
+        var look = CharacterKit.Dressable(parts);
+        new GameObject(nameof(CharacterCustomizationManager)).AddComponent<CharacterCustomizationManager>().playerCustomization = look;
         var anim = go.AddComponent<CharacterAnimationController>();
         anim.animator = go.GetComponent<Engine.Animation.Animator>();
 

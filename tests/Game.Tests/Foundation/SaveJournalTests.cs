@@ -37,7 +37,8 @@ public class SaveJournalTests
         game.StepSeconds(1.5f);
         SaveManager.SetString("coins", "5");
         game.Restart();
-        Assert.Equal(new[] { "a", "b", "c", "d", "currentIntroTutorialStep", "VeskTutorialStep", "versionIndex", "boatUpgradeDataList", "activeBoatId", "unlockedMaps", "gameContextHeartbeatData", "lastAccessTimeMillis", "lastHomeAccessTimeMillis", "coins" },
+        Assert.Equal(new[] { "a", "b", "c", "d", "currentIntroTutorialStep", "VeskTutorialStep", "versionIndex", "boatUpgradeDataList", "activeBoatId", "unlockedMaps",
+            "playerCustomizationData", "unlockedCharacterCustomizationsData", "gameContextHeartbeatData", "lastAccessTimeMillis", "lastHomeAccessTimeMillis", "coins" },
             SaveManager.queuedKeys.keys);
     }
 

@@ -29,7 +29,10 @@ public sealed class TalkRangeTests : IDisposable
         Assert.Equal("小朋友·豆豆", NPCDialogPanel.Instance.dialogCharacterName.text);
         var portrait = CameraOverlay.Instance;
         Assert.True(portrait.npc.activeSelf);
-        Assert.Same(kid.npcInfo.characterCustomization, ((CharacterCustomization)portrait.npcCharacterCustomization).current);
+        // the portrait wears the speaker's shirt
+        var figure = (CharacterCustomization)portrait.npcCharacterCustomization;
+        var shirt = CharacterCustomizationManager.GetShirtData(kid.npcInfo.characterCustomization.shirt.id).material;
+        Assert.Same(shirt, figure.bodyRenderer.sharedMaterials[CharacterCustomization.materialIndexShirt]);
 
         _world.WalkAway();
         Assert.False(button.IsAvailable());

@@ -1,16 +1,14 @@
-using System.Numerics;
 using IsleAngler.Engine.Core;
-using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
-using IsleAngler.Game.Art;
+using IsleAngler.Game.Foundation;
 using IsleAngler.Game.World;
 
 namespace IsleAngler.Game.Home.Looks;
 
 /// <summary>
-/// Dresses the shared character model from a six-part look. The look catalogue (materials, hair
-/// styles, hat models) does not exist yet, so a look paints the model's shirt, trousers, skin, hair
-/// and hat in the colours its ids name, and a look without a hat takes the hat off.
+/// Dresses one character model from a six-part look: shows the named hat, the named hair style in
+/// its colour (or its short version under a hat that asks for it), and gives the body's shirt,
+/// pants, skin and shoe slots their materials. The model keeps no copy of the look.
 /// </summary>
 public class CharacterCustomization : Behaviour, ICharacterLook
 {
@@ -32,70 +30,106 @@ public class CharacterCustomization : Behaviour, ICharacterLook
         public SkinColorCustomization skinColor = new();
     }
 
-    /// <summary>The look last applied (null before the first).</summary>
-    public CharacterCustomizationData current;
+    /// <summary>The look of saves made before looks were named by ids (read by the save migration).</summary>
+    public sealed class CharacterCustomizationDataOld
+    {
+        public sealed class Hair { public int styleIndex = 0; public int materialIndex = 3; }
+        public sealed class Skin { public int materialIndex = 3; }
+        public sealed class Shirt { public int materialIndex = 10; }
+        public sealed class Pants { public int materialIndex = 3; }
 
-    // each part's mesh as the model was built, so a new look always starts from the same colours
-    readonly List<(Mesh mesh, Color32[] colors, Vector3[] positions, bool[] head)> _parts = new();
+        public Hair hair = new();
+        public Skin skin = new();
+        public Shirt shirt = new();
+        public Pants pants = new();
+    }
+
+    public static int materialIndexShirt = 0;
+    public static int materialIndexPants = 1;
+    public static int materialIndexSkin = 2;
+    public static int materialIndexShoes = 3;
+
+    public List<CharacterCustomizationHair> hairs = new();
+    public List<CharacterCustomizationHat> hats = new();
+    public Renderer bodyRenderer;
+    public bool useDiffuse;
 
     public void Set(CharacterCustomizationData data)
     {
         if (data == null) return;
-        current = data;
-        if (_parts.Count == 0) Capture();
-        var swap = new Dictionary<Color32, Color32>
-        {
-            [Palette.Shirt] = LookColors.Shirt(data.shirt?.id),
-            [Palette.Shorts] = LookColors.Pants(data.pants?.id),
-            [Palette.Skin] = LookColors.Skin(data.skinColor?.id),
-            [Palette.Hair] = LookColors.HairColor(data.hairColor?.id),
-        };
-        bool hatOn = LookColors.HasHat(data.hat?.id);
-        Color32 hat = LookColors.Hat(data.hat?.id), band = LookColors.HatBand(data.hat?.id);
-        Color32 hatColor = Palette.Hat, bandColor = Palette.Red;
+        string hatId = data.hat?.id ?? "", hairId = data.hair?.id ?? "";
 
-        foreach (var (mesh, colors, positions, head) in _parts)
+        bool alt = false, hide = false;
+        foreach (var hat in hats)
         {
-            var painted = new Color32[colors.Length];
-            var placed = (Vector3[])positions.Clone();
-            for (int i = 0; i < colors.Length; i++)
+            if (hat == null) continue;
+            bool worn = hat.id == hatId;
+            hat.gameObject.SetActive(worn);
+            if (!worn) continue;
+            alt = hat.useAltHairForHairIds.Contains(hairId);
+            hide = hat.hideAllHair;
+        }
+
+        var hairMaterial = CharacterCustomizationManager.GetHairColorData(data.hairColor?.id)?.material;
+        foreach (var hair in hairs)
+        {
+            if (hair == null) continue;
+            bool shown = !hide && hair.id == hairId;
+            if (hair.skinnedMeshRenderer != null)
             {
-                var c = colors[i];
-                if (head[i] && (c.Equals(hatColor) || c.Equals(bandColor)))
-                {
-                    painted[i] = c.Equals(hatColor) ? hat : band;
-                    // without a hat its faces fold into the middle of the head, out of sight
-                    if (!hatOn) placed[i] = Vector3.Zero;
-                    continue;
-                }
-                painted[i] = swap.TryGetValue(c, out var to) ? to : c;
+                hair.skinnedMeshRenderer.gameObject.SetActive(shown && !alt);
+                if (shown && hairMaterial != null) hair.skinnedMeshRenderer.sharedMaterial = hairMaterial;
             }
-            mesh.colors32 = painted;
-            mesh.vertices = placed;
+            if (hair.hairAlt != null)
+            {
+                hair.hairAlt.SetActive(shown && alt);
+                var altRenderer = hair.hairAlt.GetComponent<Renderer>();
+                if (shown && altRenderer != null && hairMaterial != null) altRenderer.sharedMaterial = hairMaterial;
+            }
+        }
+
+        if (bodyRenderer != null)
+        {
+            var skin = CharacterCustomizationManager.GetSkinColorData(data.skinColor?.id)?.material;
+            SetSlot(materialIndexShirt, CharacterCustomizationManager.GetShirtData(data.shirt?.id)?.material);
+            SetSlot(materialIndexPants, CharacterCustomizationManager.GetPantsData(data.pants?.id)?.material);
+            SetSlot(materialIndexSkin, skin);
+            SetSlot(materialIndexShoes, skin);
+        }
+
+        if (useDiffuse) UseDiffuse();
+    }
+
+    // an id without an item leaves that slot as it was
+    void SetSlot(int index, Material material)
+    {
+        if (material != null) SetSkinnedMeshRendererMaterial(bodyRenderer, index, material);
+    }
+
+    /// <summary>Replaces one material slot of a renderer.</summary>
+    public static void SetSkinnedMeshRendererMaterial(Renderer renderer, int materialIndex, Material material)
+    {
+        if (renderer == null) return;
+        var slots = renderer.sharedMaterials;
+        if (materialIndex < 0 || materialIndex >= slots.Length) return;
+        slots[materialIndex] = material;
+        renderer.sharedMaterials = slots;
+    }
+
+    void UseDiffuse()
+    {
+        var shader = ColorReference.Instance?.standardShader ?? Shader.Lit;
+        foreach (var r in GetComponentsInChildren<Renderer>())
+        {
+            if (r is not MeshRenderer && r is not SkinnedMeshRenderer) continue;
+            foreach (var m in r.materials)
+            {
+                if (m == null) continue;
+                m.shader = shader;
+                m.renderQueue = 1000;
+            }
         }
     }
 
     void ICharacterLook.SetLook(object look) => Set(look as CharacterCustomizationData);
-
-    void Capture()
-    {
-        foreach (var r in GetComponentsInChildren<MeshRenderer>(true))
-        {
-            var mesh = r.mesh;
-            if (mesh == null || mesh.colors32 == null || mesh.colors32.Length != mesh.vertexCount) continue;
-            bool head = r.gameObject.name == "Head";
-            _parts.Add((mesh, (Color32[])mesh.colors32.Clone(), (Vector3[])mesh.vertices.Clone(), Enumerable.Repeat(head, mesh.vertexCount).ToArray()));
-        }
-        // a figure drawn as one skinned mesh: the head's faces are those bound to the bone named "Head"
-        foreach (var r in GetComponentsInChildren<SkinnedMeshRenderer>(true))
-        {
-            var mesh = r.sharedMesh;
-            if (mesh == null || mesh.colors32 == null || mesh.colors32.Length != mesh.vertexCount) continue;
-            int headBone = Array.FindIndex(r.bones ?? Array.Empty<Transform>(), b => b != null && b.gameObject.name == "Head");
-            var bones = mesh.boneIndices ?? Array.Empty<int>();
-            var head = new bool[mesh.vertexCount];
-            for (int i = 0; i < head.Length && i < bones.Length; i++) head[i] = headBone >= 0 && bones[i] == headBone;
-            _parts.Add((mesh, (Color32[])mesh.colors32.Clone(), (Vector3[])mesh.vertices.Clone(), head));
-        }
-    }
 }
