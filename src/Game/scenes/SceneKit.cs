@@ -39,6 +39,8 @@ public static class SceneKit
             ScreensKit.AddGameplayScreens(PanelSwitcherObjectName);
             // any gameplay scene can grant a boat card (chests, offers), so each keeps the boat records
             AddOwn<BoatUpgradeManager>(nameof(BoatUpgradeManager), GiveBoatTables);
+            // before any character: each dresses itself from the look catalogue as it is created
+            AddOwn<CharacterCustomizationManager>(nameof(CharacterCustomizationManager), GiveLookTables);
         }
         else ScreensKit.AddPanelScreens(PanelSwitcherObjectName);
         return overlay;
@@ -53,6 +55,17 @@ public static class SceneKit
         upgrades.epicUpgradeCosts = BoatUpgradeCostTables.Epic();
         upgrades.legendaryUpgradeCosts = BoatUpgradeCostTables.Legendary();
         upgrades.masterworkUpgradeCosts = BoatUpgradeCostTables.Masterwork();
+    }
+
+    static void GiveLookTables(CharacterCustomizationManager looks)
+    {
+        looks.hatDataList = LookCatalogue.Hats;
+        looks.purchasableHatDataList = LookCatalogue.PurchasableHats;
+        looks.shirtDataList = LookCatalogue.Shirts;
+        looks.pantsDataList = LookCatalogue.Pants;
+        looks.hairDataList = LookCatalogue.Hairs;
+        looks.hairColorDataList = LookCatalogue.HairColors;
+        looks.skinColorDataList = LookCatalogue.SkinColors;
     }
 
     /// <summary>A gameplay scene opens covered, so that its switcher can uncover it.</summary>

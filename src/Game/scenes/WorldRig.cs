@@ -117,7 +117,9 @@ public sealed class WorldRig
 
         var parts = AvatarModel.Build(go.transform);
         var look = CharacterKit.Dressable(parts);
-        new GameObject(nameof(CharacterCustomizationManager)).AddComponent<CharacterCustomizationManager>().playerCustomization = look;
+        // built with the scene basics; its creation step has not run yet
+        var looks = EngineObject.FindObjectOfType<CharacterCustomizationManager>(true);
+        if (looks != null) looks.playerCustomization = look;
         var anim = go.AddComponent<CharacterAnimationController>();
         anim.animator = go.GetComponent<Engine.Animation.Animator>();
 

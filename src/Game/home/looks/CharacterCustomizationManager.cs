@@ -1,5 +1,4 @@
 using IsleAngler.Engine.Storage;
-using IsleAngler.Game.Data;
 using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 using static IsleAngler.Game.Home.Looks.CharacterCustomization;
@@ -39,13 +38,14 @@ public class CharacterCustomizationManager : Singleton<CharacterCustomizationMan
     {
         base.Awake();
         if (!IsInstance) return;
-        hatDataList ??= LookCatalogue.Hats;
-        purchasableHatDataList ??= LookCatalogue.PurchasableHats;
-        shirtDataList ??= LookCatalogue.Shirts;
-        pantsDataList ??= LookCatalogue.Pants;
-        hairDataList ??= LookCatalogue.Hairs;
-        hairColorDataList ??= LookCatalogue.HairColors;
-        skinColorDataList ??= LookCatalogue.SkinColors;
+        // the scene hands over the catalogue; a scene without one knows no items
+        hatDataList ??= new HatDataList();
+        purchasableHatDataList ??= new HatDataList();
+        shirtDataList ??= new ShirtDataList();
+        pantsDataList ??= new PantsDataList();
+        hairDataList ??= new HairDataList();
+        hairColorDataList ??= new HairColorDataList();
+        skinColorDataList ??= new SkinColorDataList();
     }
 
     protected override void Start() => Load();
@@ -137,14 +137,14 @@ public class CharacterCustomizationManager : Singleton<CharacterCustomizationMan
         OnCharacterCustomizationUnlocked?.Invoke();
     }
 
-    // ---- lookups (the catalogue answers while the scene has no manager) ----
+    // ---- lookups: the first item with the id, or null ----
 
-    public static HatData GetHatData(string id) => (Instance?.hatDataList ?? LookCatalogue.Hats).GetHatData(id);
-    public static ShirtData GetShirtData(string id) => (Instance?.shirtDataList ?? LookCatalogue.Shirts).shirtDatas.FirstOrDefault(d => d.id == id);
-    public static PantsData GetPantsData(string id) => (Instance?.pantsDataList ?? LookCatalogue.Pants).pantsDatas.FirstOrDefault(d => d.id == id);
-    public static HairData GetHairData(string id) => (Instance?.hairDataList ?? LookCatalogue.Hairs).hairDatas.FirstOrDefault(d => d.id == id);
-    public static HairColorData GetHairColorData(string id) => (Instance?.hairColorDataList ?? LookCatalogue.HairColors).hairColors.FirstOrDefault(d => d.id == id);
-    public static SkinColorData GetSkinColorData(string id) => (Instance?.skinColorDataList ?? LookCatalogue.SkinColors).skinColorDatas.FirstOrDefault(d => d.id == id);
+    public static HatData GetHatData(string id) => Instance?.hatDataList?.GetHatData(id);
+    public static ShirtData GetShirtData(string id) => Instance?.shirtDataList?.shirtDatas.FirstOrDefault(d => d.id == id);
+    public static PantsData GetPantsData(string id) => Instance?.pantsDataList?.pantsDatas.FirstOrDefault(d => d.id == id);
+    public static HairData GetHairData(string id) => Instance?.hairDataList?.hairDatas.FirstOrDefault(d => d.id == id);
+    public static HairColorData GetHairColorData(string id) => Instance?.hairColorDataList?.hairColors.FirstOrDefault(d => d.id == id);
+    public static SkinColorData GetSkinColorData(string id) => Instance?.skinColorDataList?.skinColorDatas.FirstOrDefault(d => d.id == id);
 
     /// <summary>The rarity of a hat; 0 for an id without one.</summary>
     public static int GetRarity(string id) => GetHatData(id)?.rarity ?? 0;
@@ -152,7 +152,8 @@ public class CharacterCustomizationManager : Singleton<CharacterCustomizationMan
     /// <summary>A random hat of that rarity that chests may give and the player does not own, or null.</summary>
     public static HatData GetLockedHatWithRarity(int rarity)
     {
-        var list = Instance?.purchasableHatDataList ?? LookCatalogue.PurchasableHats;
+        var list = Instance?.purchasableHatDataList;
+        if (list == null) return null;
         var candidates = list.hatDatas.Where(h => h != null && h.rarity == rarity && !IsHatUnlocked(h.id)).ToList();
         if (candidates.Count == 0) return null;
         UtilFunctions.Shuffle(candidates);
