@@ -71,7 +71,7 @@ public static class AvatarModel
             var altMesh = HairModels.AltMesh(id);
             var alt = altMesh != null ? ArtKit.MeshObject("Hair " + id + " (under hat)", p.head, altMesh) : null;
             main.gameObject.SetActive(false);
-            alt?.SetActive(false);
+            alt.Live()?.SetActive(false);
             p.hairs.Add((id, main, alt));
         }
         foreach (var id in HatModels.HatIds)

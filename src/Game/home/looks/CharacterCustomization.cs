@@ -118,7 +118,7 @@ public class CharacterCustomization : Behaviour, ICharacterLook
 
     void UseDiffuse()
     {
-        var shader = ColorReference.Instance?.standardShader ?? Shader.Lit;
+        var shader = ColorReference.Instance.Live()?.standardShader ?? Shader.Lit;
         foreach (var r in GetComponentsInChildren<Renderer>())
         {
             if (r is not MeshRenderer && r is not SkinnedMeshRenderer) continue;

@@ -55,7 +55,7 @@ public class CharacterCustomizationManager : Singleton<CharacterCustomizationMan
         playerCustomizationData = SaveManager.HasKey(PlayerCustomizationDataKey)
             ? RecordJson.FromJson<CharacterCustomizationData>(SaveManager.GetString(PlayerCustomizationDataKey), PlayerCustomizationDataKey)
             : new CharacterCustomizationData();
-        playerCustomization?.Set(playerCustomizationData);
+        playerCustomization.Live()?.Set(playerCustomizationData);
 
         if (SaveManager.HasKey(UnlockedCustomizationsKey))
             unlockedCharacterCustomizationsData = RecordJson.FromJson<UnlockedCharacterCustomizationsData>(
@@ -82,10 +82,10 @@ public class CharacterCustomizationManager : Singleton<CharacterCustomizationMan
 
     // ---- the current look ----
 
-    static CharacterCustomizationData Look => Instance?.playerCustomizationData;
+    static CharacterCustomizationData Look => Instance.Live()?.playerCustomizationData;
 
     public static string GetHatId() =>
-        Look == null || Instance.playerCustomization?.hats == null ? "" : Look.hat?.id ?? "";
+        Look == null || Instance.playerCustomization.Live()?.hats == null ? "" : Look.hat?.id ?? "";
     public static string GetShirtId() => Look?.shirt?.id ?? "";
     public static string GetPantsId() => Look?.pants?.id ?? "";
     public static string GetHairId() => Look?.hair?.id ?? "";
@@ -108,16 +108,16 @@ public class CharacterCustomizationManager : Singleton<CharacterCustomizationMan
     static void Change(Action<CharacterCustomizationData> edit)
     {
         var m = Instance;
-        if (m?.playerCustomizationData == null) return;
+        if (m.Live()?.playerCustomizationData == null) return;
         edit(m.playerCustomizationData);
-        m.playerCustomization?.Set(m.playerCustomizationData);
+        m.playerCustomization.Live()?.Set(m.playerCustomizationData);
         m.Save();
         OnCharacterCustomizationChanged?.Invoke();
     }
 
     // ---- unlocks ----
 
-    static UnlockedCharacterCustomizationsData Unlocked => Instance?.unlockedCharacterCustomizationsData;
+    static UnlockedCharacterCustomizationsData Unlocked => Instance.Live()?.unlockedCharacterCustomizationsData;
 
     public static bool IsHatUnlocked(string id) => Unlocked?.unlockedHats.Contains(id) ?? false;
     public static bool IsShirtUnlocked(string id) => Unlocked?.unlockedShirts.Contains(id) ?? false;
@@ -130,7 +130,7 @@ public class CharacterCustomizationManager : Singleton<CharacterCustomizationMan
     public static void UnlockHat(string id)
     {
         var m = Instance;
-        if (m?.unlockedCharacterCustomizationsData == null || string.IsNullOrEmpty(id) || IsHatUnlocked(id)) return;
+        if (m.Live()?.unlockedCharacterCustomizationsData == null || string.IsNullOrEmpty(id) || IsHatUnlocked(id)) return;
         m.unlockedCharacterCustomizationsData.unlockedHats.Add(id);
         m.Save();
         HomeTelemetry.IncrementUserProperty(HomeTelemetry.HatsCount);
@@ -139,12 +139,12 @@ public class CharacterCustomizationManager : Singleton<CharacterCustomizationMan
 
     // ---- lookups: the first item with the id, or null ----
 
-    public static HatData GetHatData(string id) => Instance?.hatDataList?.GetHatData(id);
-    public static ShirtData GetShirtData(string id) => Instance?.shirtDataList?.shirtDatas.FirstOrDefault(d => d.id == id);
-    public static PantsData GetPantsData(string id) => Instance?.pantsDataList?.pantsDatas.FirstOrDefault(d => d.id == id);
-    public static HairData GetHairData(string id) => Instance?.hairDataList?.hairDatas.FirstOrDefault(d => d.id == id);
-    public static HairColorData GetHairColorData(string id) => Instance?.hairColorDataList?.hairColors.FirstOrDefault(d => d.id == id);
-    public static SkinColorData GetSkinColorData(string id) => Instance?.skinColorDataList?.skinColorDatas.FirstOrDefault(d => d.id == id);
+    public static HatData GetHatData(string id) => Instance.Live()?.hatDataList?.GetHatData(id);
+    public static ShirtData GetShirtData(string id) => Instance.Live()?.shirtDataList?.shirtDatas.FirstOrDefault(d => d.id == id);
+    public static PantsData GetPantsData(string id) => Instance.Live()?.pantsDataList?.pantsDatas.FirstOrDefault(d => d.id == id);
+    public static HairData GetHairData(string id) => Instance.Live()?.hairDataList?.hairDatas.FirstOrDefault(d => d.id == id);
+    public static HairColorData GetHairColorData(string id) => Instance.Live()?.hairColorDataList?.hairColors.FirstOrDefault(d => d.id == id);
+    public static SkinColorData GetSkinColorData(string id) => Instance.Live()?.skinColorDataList?.skinColorDatas.FirstOrDefault(d => d.id == id);
 
     /// <summary>The rarity of a hat; 0 for an id without one.</summary>
     public static int GetRarity(string id) => GetHatData(id)?.rarity ?? 0;
@@ -152,7 +152,7 @@ public class CharacterCustomizationManager : Singleton<CharacterCustomizationMan
     /// <summary>A random hat of that rarity that chests may give and the player does not own, or null.</summary>
     public static HatData GetLockedHatWithRarity(int rarity)
     {
-        var list = Instance?.purchasableHatDataList;
+        var list = Instance.Live()?.purchasableHatDataList;
         if (list == null) return null;
         var candidates = list.hatDatas.Where(h => h != null && h.rarity == rarity && !IsHatUnlocked(h.id)).ToList();
         if (candidates.Count == 0) return null;
@@ -163,7 +163,7 @@ public class CharacterCustomizationManager : Singleton<CharacterCustomizationMan
     // ---- the held hat (the chest panel reads and clears it) ----
 
     public static void QueueBundleHatData(HatData hatData) { if (Instance != null) Instance.queuedBundleHatData = hatData; }
-    public static bool HasQueuedBundleHatData() => Instance?.queuedBundleHatData != null;
-    public static HatData GetQueuedBundleHatData() => Instance?.queuedBundleHatData;
+    public static bool HasQueuedBundleHatData() => Instance.Live()?.queuedBundleHatData != null;
+    public static HatData GetQueuedBundleHatData() => Instance.Live()?.queuedBundleHatData;
     public static void ClearQueuedBundleHatData() { if (Instance != null) Instance.queuedBundleHatData = null; }
 }
