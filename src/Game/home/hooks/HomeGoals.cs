@@ -1,6 +1,15 @@
+using IsleAngler.Game.Foundation;
+
 namespace IsleAngler.Game.Home.Hooks;
 
-/// <summary>The goal and intro-tutorial step numbers the constructions and assistants complete.</summary>
+/// <summary>The goal list's state, as the pets and the trip summary read it (implemented by the goal manager).</summary>
+public interface IHomeGoals
+{
+    /// <summary>True when the goal has no record or its reward has been claimed.</summary>
+    bool IsComplete(int step);
+}
+
+/// <summary>The goal and intro-tutorial step numbers the constructions, assistants and pets complete.</summary>
 public static class HomeGoals
 {
     // intro tutorial steps
@@ -21,6 +30,18 @@ public static class HomeGoals
     public const int BuildShopKeeper = 15;
     public const int BuildRadioTower = 31;
     public const int BuildPetSanctuary = 32;
+    public const int CollectPet = 33;
+    public const int UpgradePet = 34;
+    public const int Collect10Pets = 35;
+    public const int Collect20Pets = 36;
+    public const int Collect30Pets = 37;
+    public const int Collect40Pets = 38;
+    public const int Collect50Pets = 39;
+
+    /// <summary>Without a goal list in the scene a goal reads as having no record: complete.</summary>
+    public static bool IsComplete(int step) => SceneRole.Find<IHomeGoals>()?.IsComplete(step) ?? true;
+
+    public static void CompletePostTutorialGoalStep(int step) => PostTutorialGoals.CompletePostTutorialGoalStep(step);
 
     /// <summary>The goal a construction completes when bought or restored, or -1.</summary>
     public static int GoalForBuildable(string id) => id switch

@@ -1,0 +1,41 @@
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Interface;
+using IsleAngler.Game.Foundation;
+
+namespace IsleAngler.Game.Home.Pets;
+
+/// <summary>Panel "newPet": announces a pet just adopted or bought, and offers to make it the follower.</summary>
+public class NewPetPanel : Singleton<NewPetPanel>, INewPetPanel
+{
+    public const string PanelID = "newPet";
+
+    public PetData petData;
+    public Text nameText;
+    public Image icon;
+    public Image rarityImage;
+    public GameObject closeButton;
+    public GameObject followMeButton;
+
+    public void SetPetData(PetData data)
+    {
+        petData = data;
+        if (data == null) return;
+        if (nameText != null) nameText.text = data.displayName + "!";
+        if (icon != null) icon.sprite = data.graphic;
+        if (rarityImage != null) rarityImage.color = ColorReference.GetRarityColor(data.rarity);
+        // the first pet follows already; later ones may be taken along at once
+        bool first = PetManager.GetUnlockPetCount() == 1;
+        closeButton?.SetActive(first);
+        followMeButton?.SetActive(!first);
+    }
+
+    void INewPetPanel.SetPetData(string petId) => SetPetData(PetManager.Instance?.petDataList?.GetPetData(petId));
+
+    public void TriggerEquipNow()
+    {
+        if (petData != null) PetManager.SetActivePetId(petData.petId);
+        UIPanelSwitcher.Instance?.ClosePanel(PanelID);
+    }
+
+    public void TriggerClose() => UIPanelSwitcher.Instance?.ClosePanel(PanelID);
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using IsleAngler.Engine.Interface;
+using IsleAngler.Game.Foundation;
+
+namespace IsleAngler.Game.Home.Pets;
+
+/// <summary>The button floating over a pet: its level on a rarity badge; it opens the pet screen.</summary>
+public class PetButton : TargetWorldPosition
+{
+    public static readonly Vector3 Parked = new(0f, 10000f, 0f);
+
+    public Text levelText;
+    public Image rarityImage;
+    public bool playerInRange;
+    public Pet pet;
+
+    public override Vector3 GetTargetPosition() => pet != null ? pet.transform.position : Parked;
+
+    protected override void Update() => SetAvailable(playerInRange && PetSanctuary.IsPlayerInSanctuary());
+
+    public void SetPlayerInRange(bool playerInRange) => this.playerInRange = playerInRange;
+
+    public void UpdateDisplay()
+    {
+        if (pet?.petData == null) return;
+        if (levelText != null) levelText.text = pet.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (rarityImage != null) rarityImage.color = ColorReference.GetRarityColor(pet.petData.rarity);
+    }
+
+    /// <summary>Bound to the button.</summary>
+    public void Trigger()
+    {
+        PlayerManager.GetPlayer()?.walkingController?.ForceTouchUp();
+        var panel = PetPanel.Instance;
+        if (panel != null)
+        {
+            panel.SelectPet(pet?.petData);
+            panel.UpdateDisplay();
+        }
+        UIPanelSwitcher.Instance?.SetPanel(PetPanel.c_panelName, UIPanel.TransitionType.Pop);
+        CameraController.SetCameraMode(CameraController.CameraMode.Pet, 1f);
+    }
+}

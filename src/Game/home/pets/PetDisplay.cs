@@ -1,0 +1,34 @@
+using IsleAngler.Engine.Core;
+
+namespace IsleAngler.Game.Home.Pets;
+
+/// <summary>One pet on the shop's pet page: its figure standing still, its pearl button and its bonus.</summary>
+public class PetDisplay : Behaviour
+{
+    public Pet pet;
+    public PetPurchaser petPurchaser;
+    public PetBonusDisplay petBonusDisplay;
+    public PetData petData;
+
+    public void SetPetData(PetData data)
+    {
+        petData = data;
+        if (data == null) return;
+        if (pet != null)
+        {
+            pet.SetPetData(data);
+            pet.SetMode(Pet.PetMode.Freeze);
+        }
+        if (petPurchaser != null)
+        {
+            petPurchaser.petData = data;
+            petPurchaser.SetPrice(PetManager.GetGemCost(data.rarity), PetManager.IsPetUnlocked(data.petId));
+            petPurchaser.gameObject.SetActive(true);
+        }
+        petBonusDisplay?.Set(data);
+    }
+
+    // the figure stands on the overlay stage only while the page shows
+    protected override void OnEnable() => pet?.gameObject.SetActive(true);
+    protected override void OnDisable() { if (pet != null) pet.gameObject.SetActive(false); }
+}
