@@ -7,7 +7,7 @@ namespace IsleAngler.Game.Art;
 
 /// <summary>
 /// The pets' low-poly figures: big-headed critters, round birds, a frog, a turtle and a crab, each
-/// in its own colours, about 0.6 units tall so they read beside the player at the game's camera
+/// in its own colours, about a unit tall so they read beside the player at the game's camera
 /// distance. A figure's origin is at its feet, facing +z.
 /// </summary>
 public static class PetModels
@@ -48,12 +48,16 @@ public static class PetModels
 
     public static Style StyleOf(string petId) => petId != null && Styles.TryGetValue(petId, out var s) ? s : null;
 
+    /// <summary>The figures are drawn this much larger than they are modelled.</summary>
+    public const float ModelScale = 1.8f;
+
     /// <summary>The pet's figure under a parent, or an empty object for an id without one.</summary>
     public static GameObject Build(string petId, Transform parent)
     {
         var mesh = Mesh(petId);
-        if (mesh == null) return ArtKit.Empty("Model", parent, Vector3.Zero);
-        return ArtKit.MeshObject("Model", parent, mesh);
+        var model = mesh == null ? ArtKit.Empty("Model", parent, Vector3.Zero) : ArtKit.MeshObject("Model", parent, mesh);
+        model.transform.localScale = new Vector3(ModelScale);
+        return model;
     }
 
     public static Mesh Mesh(string petId)

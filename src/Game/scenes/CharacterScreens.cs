@@ -25,5 +25,6 @@ public static class CharacterScreens
         DialogScreen.Build(panels, hud, overlay);
         BasketScreen.Build(panels);
         BasketScreen.BuildHudButton(hud);
+        PetScreens.Add(panels, hud, overlay);
     }
 }

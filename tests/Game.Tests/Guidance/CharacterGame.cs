@@ -10,26 +10,20 @@ namespace IsleAngler.Game.Tests.Guidance;
 
 /// <summary>
 /// Stands in for the systems the characters and the basket call that are not built yet (shop panel,
-/// pets, new-pet popup, quests) and records what they are asked, in order.
+/// quests) and records what they are asked, in order.
 /// </summary>
-public sealed class Spy : Behaviour, IShopPanel, IPetManager, INewPetPanel, IFocusedQuests, IQuestFishDemand
+public sealed class Spy : Behaviour, IShopPanel, IFocusedQuests, IQuestFishDemand
 {
     public static List<string> Calls = new();
     public static HashSet<string> QuestSpecies = new();
-    public static int OwnedPets;
 
     public static void Reset()
     {
         Calls = new List<string>();
         QuestSpecies = new HashSet<string>();
-        OwnedPets = 0;
     }
 
     public void SetDefaultSubPanel() => Calls.Add("shop default");
-    public void UnlockPet(string petId) => Calls.Add("unlock " + petId);
-    public void SetActivePetId(string petId) => Calls.Add("active " + petId);
-    public int GetUnlockPetCount() => OwnedPets;
-    public void SetPetData(string petId) => Calls.Add("new pet " + petId);
     public void AcceptFocusedQuestGiverQuest() => Calls.Add("accept quest");
     public void CompleteFocusedQuestGiverQuest() => Calls.Add("complete quest");
     public bool HasActiveQuestForFish(string fishId) => QuestSpecies.Contains(fishId);

@@ -69,6 +69,9 @@ public sealed class ResponseActionTests : IDisposable
         if (NPCDialogPanel.Instance.currentNPC == null) seen.Add("speaker forgotten");
         if (NPCDialogPanel.Instance.dialogTypewriterEffect.textMesh.text != line) seen.Add("line " + NPCDialogPanel.Instance.dialogTypewriterEffect.textMesh.text);
         if (UIPanelSwitcher.Instance.panelLookup["newPet"].gameObject.activeSelf) seen.Add("newPet shown");
+        foreach (var pet in PetManager.GetUnlockedPetDatas()) seen.Add("unlock " + pet.petId);
+        if (PetManager.GetActivePetId() != "") seen.Add("active " + PetManager.GetActivePetId());
+        if (NewPetPanel.Instance?.petData != null) seen.Add("new pet " + NewPetPanel.Instance.petData.petId);
         seen.AddRange(_world.Links.Select(l => "link " + l));
 
         _world.Game.StepSeconds(1.5f);

@@ -1,24 +1,10 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Guidance.Hooks;
 
 // Systems the characters call that live in other parts of the game. Each is found in the scene
 // through SceneRole; while a scene holds none, the call is dropped (or answers as an empty manager).
-
-/// <summary>The pet manager, as adoption and the caretaker need it.</summary>
-public interface IPetManager
-{
-    void UnlockPet(string petId);
-    void SetActivePetId(string petId);
-    int GetUnlockPetCount();
-}
-
-/// <summary>The new-pet popup.</summary>
-public interface INewPetPanel
-{
-    /// <summary>Shows the pet's card (the panel looks up its data).</summary>
-    void SetPetData(string petId);
-}
 
 /// <summary>The voyage quests of the quest giver the player talks to.</summary>
 public interface IFocusedQuests
@@ -27,14 +13,13 @@ public interface IFocusedQuests
     void CompleteFocusedQuestGiverQuest();
 }
 
+/// <summary>Pets as adoption and the caretaker need them.</summary>
 public static class Pets
 {
-    static IPetManager Manager => SceneRole.Find<IPetManager>();
-
-    public static void UnlockPet(string petId) => Manager?.UnlockPet(petId);
-    public static void SetActivePetId(string petId) => Manager?.SetActivePetId(petId);
-    public static int GetUnlockPetCount() => Manager?.GetUnlockPetCount() ?? 0;
-    public static void ShowNewPet(string petId) => SceneRole.Find<INewPetPanel>()?.SetPetData(petId);
+    public static void UnlockPet(string petId) => PetManager.UnlockPet(petId);
+    public static void SetActivePetId(string petId) => PetManager.SetActivePetId(petId);
+    public static int GetUnlockPetCount() => PetManager.GetUnlockPetCount();
+    public static void ShowNewPet(string petId) => NewPetPanel.Instance.Live()?.SetPetData(petId);
 }
 
 public static class FocusedQuests

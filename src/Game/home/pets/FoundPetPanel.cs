@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Game.Foundation;
 
@@ -25,6 +26,6 @@ public class FoundPetPanel : Singleton<FoundPetPanel>
     public void TriggerClose()
     {
         if (petData != null && string.IsNullOrEmpty(PetManager.GetActivePetId())) PetManager.SetActivePetId(petData.petId);
-        UIPanelSwitcher.Instance?.ClosePanel(PanelID);
+        UIPanelSwitcher.Instance.Live()?.ClosePanel(PanelID);
     }
 }

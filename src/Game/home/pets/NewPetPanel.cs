@@ -5,7 +5,7 @@ using IsleAngler.Game.Foundation;
 namespace IsleAngler.Game.Home.Pets;
 
 /// <summary>Panel "newPet": announces a pet just adopted or bought, and offers to make it the follower.</summary>
-public class NewPetPanel : Singleton<NewPetPanel>, INewPetPanel
+public class NewPetPanel : Singleton<NewPetPanel>
 {
     public const string PanelID = "newPet";
 
@@ -25,17 +25,18 @@ public class NewPetPanel : Singleton<NewPetPanel>, INewPetPanel
         if (rarityImage != null) rarityImage.color = ColorReference.GetRarityColor(data.rarity);
         // the first pet follows already; later ones may be taken along at once
         bool first = PetManager.GetUnlockPetCount() == 1;
-        closeButton?.SetActive(first);
-        followMeButton?.SetActive(!first);
+        closeButton.Live()?.SetActive(first);
+        followMeButton.Live()?.SetActive(!first);
     }
 
-    void INewPetPanel.SetPetData(string petId) => SetPetData(PetManager.Instance?.petDataList?.GetPetData(petId));
+    /// <summary>Shows the pet of that id (looked up in the pet catalogue).</summary>
+    public void SetPetData(string petId) => SetPetData(PetManager.Instance.Live()?.petDataList?.GetPetData(petId));
 
     public void TriggerEquipNow()
     {
         if (petData != null) PetManager.SetActivePetId(petData.petId);
-        UIPanelSwitcher.Instance?.ClosePanel(PanelID);
+        UIPanelSwitcher.Instance.Live()?.ClosePanel(PanelID);
     }
 
-    public void TriggerClose() => UIPanelSwitcher.Instance?.ClosePanel(PanelID);
+    public void TriggerClose() => UIPanelSwitcher.Instance.Live()?.ClosePanel(PanelID);
 }

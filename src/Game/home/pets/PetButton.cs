@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using System.Numerics;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Game.Foundation;
@@ -22,7 +23,7 @@ public class PetButton : TargetWorldPosition
 
     public void UpdateDisplay()
     {
-        if (pet?.petData == null) return;
+        if (pet.Live()?.petData == null) return;
         if (levelText != null) levelText.text = pet.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (rarityImage != null) rarityImage.color = ColorReference.GetRarityColor(pet.petData.rarity);
     }
@@ -30,14 +31,14 @@ public class PetButton : TargetWorldPosition
     /// <summary>Bound to the button.</summary>
     public void Trigger()
     {
-        PlayerManager.GetPlayer()?.walkingController?.ForceTouchUp();
+        PlayerManager.GetPlayer().Live()?.walkingController.Live()?.ForceTouchUp();
         var panel = PetPanel.Instance;
         if (panel != null)
         {
-            panel.SelectPet(pet?.petData);
+            panel.SelectPet(pet.Live()?.petData);
             panel.UpdateDisplay();
         }
-        UIPanelSwitcher.Instance?.SetPanel(PetPanel.c_panelName, UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetPanel(PetPanel.c_panelName, UIPanel.TransitionType.Pop);
         CameraController.SetCameraMode(CameraController.CameraMode.Pet, 1f);
     }
 }

@@ -1,4 +1,5 @@
 using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Interface;
 
 namespace IsleAngler.Game.Home.Pets;
 
@@ -9,6 +10,9 @@ public class PetDisplay : Behaviour
     public PetPurchaser petPurchaser;
     public PetBonusDisplay petBonusDisplay;
     public PetData petData;
+    /// <summary>The pet's name on a band of its rarity colour.</summary>
+    public Text nameText;
+    public Image rarityImage;
 
     public void SetPetData(PetData data)
     {
@@ -25,10 +29,10 @@ public class PetDisplay : Behaviour
             petPurchaser.SetPrice(PetManager.GetGemCost(data.rarity), PetManager.IsPetUnlocked(data.petId));
             petPurchaser.gameObject.SetActive(true);
         }
-        petBonusDisplay?.Set(data);
+        petBonusDisplay.Live()?.Set(data);
     }
 
     // the figure stands on the overlay stage only while the page shows
-    protected override void OnEnable() => pet?.gameObject.SetActive(true);
+    protected override void OnEnable() => pet.Live()?.gameObject.SetActive(true);
     protected override void OnDisable() { if (pet != null) pet.gameObject.SetActive(false); }
 }

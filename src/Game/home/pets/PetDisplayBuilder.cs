@@ -1,6 +1,5 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
-using IsleAngler.Game.Data;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Home.Pets;
@@ -23,7 +22,7 @@ public class PetDisplayBuilder : Behaviour
 
     protected override void Start()
     {
-        petDataList ??= PetCatalogue.ShopPets;
+        petDataList ??= new PetDataList();
         Request();
     }
 
@@ -38,7 +37,7 @@ public class PetDisplayBuilder : Behaviour
         var pets = petDataList.petDatas.ToList();
         UtilFunctions.Shuffle(pets, seed);
         var displays = new[] { petDisplay1, petDisplay2, petDisplay3 };
-        for (int i = 0; i < displays.Length && i < pets.Count; i++) displays[i]?.SetPetData(pets[i]);
+        for (int i = 0; i < displays.Length && i < pets.Count; i++) displays[i].Live()?.SetPetData(pets[i]);
     }
 
     public void LoadSecondsUntilTomorrow(int seconds)

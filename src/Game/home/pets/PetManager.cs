@@ -2,14 +2,12 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Services;
 using IsleAngler.Engine.Storage;
-using IsleAngler.Game.Data;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.Foundation.Context;
 using IsleAngler.Game.Foundation.Core;
 using IsleAngler.Game.Foundation.Hud;
 using IsleAngler.Game.Foundation.Save;
 using IsleAngler.Game.Foundation.Wallets;
-using IsleAngler.Game.Guidance.Hooks;
 using IsleAngler.Game.Home.Hooks;
 using IsleAngler.Game.World.Avatar;
 using IsleAngler.Game.World.Boats;
@@ -21,7 +19,7 @@ namespace IsleAngler.Game.Home.Pets;
 /// boat, the bonus arithmetic that raises coin income, and treat-bought upgrades. Saves on every change.
 /// </summary>
 [RunOrder(-70)]
-public class PetManager : Singleton<PetManager>, IPetManager
+public class PetManager : Singleton<PetManager>
 {
     public const string PetUpgradeDataListKey = "petUpgradeDataList";
     public const string ActivePetIdKey = "activePetId";
@@ -65,15 +63,10 @@ public class PetManager : Singleton<PetManager>, IPetManager
     {
         base.Awake();
         if (!IsInstance) return;
-        petDataList ??= PetCatalogue.AllPets;
-        petDataListLootbox ??= PetCatalogue.LootboxPets;
-        petUpgradeCosts ??= PetUpgradeCostTable.Costs();
-        commonBonusPerLevel ??= PetCatalogue.CommonBonus;
-        uncommonBonusPerLevel ??= PetCatalogue.UncommonBonus;
-        rareBonusPerLevel ??= PetCatalogue.RareBonus;
-        epicBonusPerLevel ??= PetCatalogue.EpicBonus;
-        legendaryBonusPerLevel ??= PetCatalogue.LegendaryBonus;
-        if (petCosts.Count == 0) petCosts.AddRange(PetCatalogue.PetPearlCosts);
+        // the scene hands over the catalogue and tables; a scene without them knows no pets
+        petDataList ??= new PetDataList();
+        petDataListLootbox ??= new PetDataList();
+        petUpgradeCosts ??= new UpgradeCosts();
         Load();
     }
 
@@ -99,17 +92,17 @@ public class PetManager : Singleton<PetManager>, IPetManager
 
     // ---- ownership ----
 
-    public static PetUpgradeData GetPetUpgradeData(string petId) => Instance?.petUpgradeDataList?.GetPetUpgradeData(petId);
+    public static PetUpgradeData GetPetUpgradeData(string petId) => Instance.Live()?.petUpgradeDataList?.GetPetUpgradeData(petId);
 
     public static bool IsPetUnlocked(string petId) => GetPetUpgradeData(petId)?.IsUnlocked() ?? false;
 
     /// <summary>The owned pets of the catalogue, in catalogue order.</summary>
     public static List<PetData> GetUnlockedPetDatas() =>
-        Instance?.petDataList?.petDatas.Where(p => p != null && IsPetUnlocked(p.petId)).ToList() ?? new List<PetData>();
+        Instance.Live()?.petDataList?.petDatas.Where(p => p != null && IsPetUnlocked(p.petId)).ToList() ?? new List<PetData>();
 
     public static int GetUnlockPetCount()
     {
-        var list = Instance?.petUpgradeDataList?.petUpgradeDatas;
+        var list = Instance.Live()?.petUpgradeDataList?.petUpgradeDatas;
         if (list == null)
         {
             Log.Info("没有任何宠物解锁");
@@ -158,7 +151,7 @@ public class PetManager : Singleton<PetManager>, IPetManager
     /// <summary>The catalogue entry and level of an owned pet, or null.</summary>
     static (PetData data, int level)? Owned(string petId)
     {
-        var data = Instance?.petDataList?.GetPetData(petId);
+        var data = Instance.Live()?.petDataList?.GetPetData(petId);
         var record = GetPetUpgradeData(petId);
         if (data == null || record == null || !record.IsUnlocked()) return null;
         return (data, record.level);
@@ -211,7 +204,7 @@ public class PetManager : Singleton<PetManager>, IPetManager
     public static bool IsMaxLevel(string petId)
     {
         var record = GetPetUpgradeData(petId);
-        var rows = Instance?.petUpgradeCosts?.costsPerLevel;
+        var rows = Instance.Live()?.petUpgradeCosts?.costsPerLevel;
         return record != null && record.IsUnlocked() && rows != null && record.level >= rows.Count;
     }
 
@@ -219,7 +212,7 @@ public class PetManager : Singleton<PetManager>, IPetManager
     public static int GetUpgradeCost(string petId)
     {
         var record = GetPetUpgradeData(petId);
-        var rows = Instance?.petUpgradeCosts?.costsPerLevel;
+        var rows = Instance.Live()?.petUpgradeCosts?.costsPerLevel;
         if (record == null || !record.IsUnlocked() || rows == null || rows.Count == 0) return 0;
         return rows[Math.Min(record.level - 1, rows.Count - 1)].kibbleCost;
     }
@@ -243,16 +236,17 @@ public class PetManager : Singleton<PetManager>, IPetManager
 
     public static int GetGemCost(int rarity)
     {
-        var costs = Instance?.petCosts ?? PetCatalogue.PetPearlCosts.ToList();
-        return rarity >= 0 && rarity < costs.Count ? costs[rarity] : 0;
+        var costs = Instance.Live()?.petCosts;
+        return costs != null && rarity >= 0 && rarity < costs.Count ? costs[rarity] : 0;
     }
 
-    public static int GetRarity(string petId) => Instance?.petDataList?.GetPetData(petId)?.rarity ?? 0;
+    public static int GetRarity(string petId) => Instance.Live()?.petDataList?.GetPetData(petId)?.rarity ?? 0;
 
     /// <summary>A random pet of that rarity that chests may give and the player does not own, or null.</summary>
     public static PetData GetLockedPetWithRarity(int rarity)
     {
-        var list = Instance?.petDataListLootbox ?? PetCatalogue.LootboxPets;
+        var list = Instance.Live()?.petDataListLootbox;
+        if (list == null) return null;
         var candidates = list.petDatas.Where(p => p != null && p.rarity == rarity && !IsPetUnlocked(p.petId)).ToList();
         if (candidates.Count == 0) return null;
         UtilFunctions.Shuffle(candidates);
@@ -267,7 +261,7 @@ public class PetManager : Singleton<PetManager>, IPetManager
     /// <summary>The first owned pet met stepping from the given one with wrap-around (possibly itself); null when none is owned.</summary>
     static PetData Step(PetData current, int direction)
     {
-        var pets = Instance?.petDataList?.petDatas;
+        var pets = Instance.Live()?.petDataList?.petDatas;
         if (pets == null || pets.Count == 0) return null;
         int n = pets.Count;
         int at = current != null ? pets.IndexOf(current) : -1;
@@ -283,7 +277,7 @@ public class PetManager : Singleton<PetManager>, IPetManager
 
     // ---- the active pet ----
 
-    public static string GetActivePetId() => Instance?.activePetId ?? "";
+    public static string GetActivePetId() => Instance.Live()?.activePetId ?? "";
 
     public static void SetActivePetId(string petId)
     {
@@ -330,12 +324,6 @@ public class PetManager : Singleton<PetManager>, IPetManager
         pet.SetPetData(data);
         pet.SetMode(boatMode ? Pet.PetMode.InBoat : Pet.PetMode.FollowPlayer);
         var button = HUD.AddPetButton(pet, PetButtonYOffset);
-        button?.UpdateDisplay();
+        button.Live()?.UpdateDisplay();
     }
-
-    // ---- the characters' view ----
-
-    void IPetManager.UnlockPet(string petId) => UnlockPet(petId);
-    void IPetManager.SetActivePetId(string petId) => SetActivePetId(petId);
-    int IPetManager.GetUnlockPetCount() => GetUnlockPetCount();
 }

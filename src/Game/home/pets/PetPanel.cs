@@ -63,18 +63,18 @@ public class PetPanel : Singleton<PetPanel>, ISelectedPet
             if (detailsText != null) { detailsText.text = "+" + Percent(PetManager.GetPetBonus(id)) + "% <sprite=0> 收益"; detailsText.gameObject.SetActive(true); }
 
             bool max = PetManager.IsMaxLevel(id);
-            upgradeButton?.SetActive(!max);
-            upgradeDetailsText?.gameObject.SetActive(!max);
+            upgradeButton.Live()?.SetActive(!max);
+            upgradeDetailsText.Live()?.gameObject.SetActive(!max);
             if (!max)
             {
                 if (upgradeDetailsText != null) upgradeDetailsText.text = "(+" + Percent(PetManager.GetPetBonusUpgrade(id)) + "%)";
                 if (upgradeCostText != null) upgradeCostText.text = "<sprite=6> " + UtilFunctions.FormatBigNumber(PetManager.GetUpgradeCost(id));
             }
-            followToggle?.SetActive(IsSelectedPetActive());
+            followToggle.Live()?.SetActive(IsSelectedPetActive());
         }
         bool several = PetManager.GetUnlockPetCount() > 1;
-        nextButton?.SetActive(several);
-        previousButton?.SetActive(several);
+        nextButton.Live()?.SetActive(several);
+        previousButton.Live()?.SetActive(several);
         if (totalText != null) totalText.text = "同伴加成后奖励: +" + Percent(PetManager.GetTotalPetBonus()) + "%";
     }
 
@@ -97,13 +97,13 @@ public class PetPanel : Singleton<PetPanel>, ISelectedPet
         if (petData == null) return;
         if (!KibbleWallet.HasSufficientKibble(PetManager.GetUpgradeCost(petData.petId)))
         {
-            petVeskAdsPanel?.SetActive(true);
+            petVeskAdsPanel.Live()?.SetActive(true);
             return;
         }
         PetManager.TryUpgradePet(petData.petId);
         UpdateDisplay();
         var shown = GetSelectedPet();
-        shown?.GetComponent<Pet>()?.petButton?.UpdateDisplay();
+        shown.Live()?.GetComponent<Pet>().Live()?.petButton.Live()?.UpdateDisplay();
     }
 
     public void TriggerFollow()
@@ -113,8 +113,8 @@ public class PetPanel : Singleton<PetPanel>, ISelectedPet
         else
         {
             PetManager.SetActivePetId(petData.petId);
-            var spawned = PetManager.Instance?.GetPet();
-            if (spawned?.petData != null) petData = spawned.petData;
+            var spawned = PetManager.Instance.Live()?.GetPet();
+            if (spawned.Live()?.petData != null) petData = spawned.petData;
         }
         UpdateDisplay();
     }
@@ -124,15 +124,15 @@ public class PetPanel : Singleton<PetPanel>, ISelectedPet
     /// <summary>The shown pet's object: the follower when it is the active pet, else its sanctuary copy.</summary>
     public Transform GetSelectedPet()
     {
-        if (IsSelectedPetActive()) return PetManager.Instance?.GetPet()?.transform;
-        return SceneRole.Find<IPetSanctuaryPets>()?.GetPet(petData)?.transform;
+        if (IsSelectedPetActive()) return PetManager.Instance.Live()?.GetPet().Live()?.transform;
+        return SceneRole.Find<IPetSanctuaryPets>()?.GetPet(petData).Live()?.transform;
     }
 
     /// <summary>Leaves the screen: back to the game and its camera.</summary>
     public void TriggerClose()
     {
-        petVeskAdsPanel?.SetActive(false);
-        UIPanelSwitcher.Instance?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop);
+        petVeskAdsPanel.Live()?.SetActive(false);
+        UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop);
         CameraController.SetCameraMode(CameraController.CameraMode.DefaultWalking, 1f);
     }
 

@@ -19,32 +19,32 @@ public class PetPurchaseConfirmation : Behaviour, IPetPurchaseConfirmation
 
     public void ShowConfirmPetPurchase(PetPurchaser purchaser)
     {
-        var data = purchaser?.petData;
+        var data = purchaser.Live()?.petData;
         if (data == null) return;
         triggeredPetPurchaser = purchaser;
         if (confirmPurchaseText != null) confirmPurchaseText.text = "领养 <color=#B28253>" + data.displayName + "</color>?";
         if (confirmPurchaseImage != null) confirmPurchaseImage.sprite = data.graphic;
         if (confirmPurchaseRarityImage != null) confirmPurchaseRarityImage.color = ColorReference.GetRarityColor(data.rarity);
-        confirmPurchaseButton?.Set(PetManager.GetGemCost(data.rarity));
-        confirmPurchasePanel?.SetActive(true);
+        confirmPurchaseButton.Live()?.Set(PetManager.GetGemCost(data.rarity));
+        confirmPurchasePanel.Live()?.SetActive(true);
     }
 
     /// <summary>Bound to the dialog's pearl button: only a covered price goes through.</summary>
     public void TriggerConfirmPurchase()
     {
         var purchaser = triggeredPetPurchaser;
-        var data = purchaser?.petData;
+        var data = purchaser.Live()?.petData;
         if (data == null) return;
         int cost = PetManager.GetGemCost(data.rarity);
         if (PetManager.IsPetUnlocked(data.petId) || !GemWallet.HasSufficientGems(cost)) return;
         GemWallet.DecrementGems(cost);
         PetManager.UnlockPet(data.petId);
-        NewPetPanel.Instance?.SetPetData(data);
-        UIPanelSwitcher.Instance?.OpenPanel(NewPetPanel.PanelID, UIPanel.TransitionType.Pop);
+        NewPetPanel.Instance.Live()?.SetPetData(data);
+        UIPanelSwitcher.Instance.Live()?.OpenPanel(NewPetPanel.PanelID, UIPanel.TransitionType.Pop);
         TriggerClosePetPurchase();
         purchaser.ConfirmPurchase();
         triggeredPetPurchaser = null;
     }
 
-    public void TriggerClosePetPurchase() => confirmPurchasePanel?.SetActive(false);
+    public void TriggerClosePetPurchase() => confirmPurchasePanel.Live()?.SetActive(false);
 }
