@@ -54,7 +54,7 @@ public static class PetScreens
     /// <summary>A panel card: a darker rim under a rounded face that takes touches.</summary>
     static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var card = InterfaceBuild.Place(parent, name, anchor, position, size);
+        var card = InterfaceBuild.Place(parent, name, new Placement { Anchor = anchor, Position = position, Size = size });
         var rim = InterfaceBuild.Fill(card, "Rim");
         rim.offsetMin = new Vector2(-10f, -18f);
         rim.offsetMax = new Vector2(10f, 10f);
@@ -64,12 +64,11 @@ public static class PetScreens
     }
 
     static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color color, bool bold = false, TextAnchor align = TextAnchor.MiddleCenter)
-        => InterfaceBuild.Label(InterfaceBuild.Place(parent, name, anchor, position, size), "", fontSize, color, align, bold);
+        => InterfaceBuild.Label(InterfaceBuild.Place(parent, name, new Placement { Anchor = anchor, Position = position, Size = size }), "", fontSize, color, align, bold);
 
     static Button Close(Transform card, Action onClick)
     {
-        var close = InterfaceBuild.RaisedButton(card, "CloseButton", new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(110f, 110f),
-            "X", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 56f);
+        var close = InterfaceBuild.RaisedButton(card, "CloseButton", new Placement { Anchor = new Vector2(1f, 1f), Position = new Vector2(-70f, -70f), Size = new Vector2(110f, 110f) }, "X", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 56f);
         close.button.onClick.AddListener(() => onClick());
         close.button.gameObject.AddComponent<BackKeyButton>();
         return close.button;
@@ -87,11 +86,11 @@ public static class PetScreens
         shadow.offsetMax = new Vector2(0f, -10f);
         InterfaceBuild.Panel(shadow, ScreenColors.PrimaryEdge, 65f);
         var face = InterfaceBuild.Panel(InterfaceBuild.Fill(rt, "Face"), ScreenColors.PrimaryFace, 65f, takesTouches: true);
-        var icon = InterfaceBuild.Place(rt, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(92f, 92f)).gameObject.AddComponent<Image>();
+        var icon = InterfaceBuild.Place(rt, "Icon", new Placement { Anchor = new Vector2(0.5f, 0.5f), Position = Vector2.Zero, Size = new Vector2(92f, 92f) }).gameObject.AddComponent<Image>();
         icon.sprite = TalkIcons.Paw;
         icon.preserveAspect = true;
         icon.raycastTarget = false;
-        var badge = InterfaceBuild.Place(rt, "Level", new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(64f, 64f));
+        var badge = InterfaceBuild.Place(rt, "Level", new Placement { Anchor = new Vector2(1f, 1f), Position = new Vector2(-8f, -8f), Size = new Vector2(64f, 64f) });
         var rarity = InterfaceBuild.Panel(badge, ScreenColors.Common, 32f);
         var level = InterfaceBuild.Label(InterfaceBuild.Fill(badge, "Text"), "1", 40f, Color.white, TextAnchor.MiddleCenter, bold: true);
         var button = rt.gameObject.AddComponent<Button>();
@@ -113,17 +112,16 @@ public static class PetScreens
         var card = Card(panel.transform, "Card", new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(1000f, 640f));
         panel.panelContent = card;
 
-        var shadow = InterfaceBuild.Place(card, "HeaderShadow", new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(1000f, 130f), new Vector2(0.5f, 0.5f));
+        var shadow = InterfaceBuild.Place(card, "HeaderShadow", new Placement { Anchor = new Vector2(0.5f, 1f), Position = new Vector2(0f, -8f), Size = new Vector2(1000f, 130f), Pivot = new Vector2(0.5f, 0.5f) });
         logic.petRarityShadows.Add(InterfaceBuild.Panel(shadow, ScreenColors.Common, 56f));
-        var header = InterfaceBuild.Place(card, "Header", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1000f, 130f), new Vector2(0.5f, 0.5f));
+        var header = InterfaceBuild.Place(card, "Header", new Placement { Anchor = new Vector2(0.5f, 1f), Position = Vector2.Zero, Size = new Vector2(1000f, 130f), Pivot = new Vector2(0.5f, 0.5f) });
         logic.petRarityImages.Add(InterfaceBuild.Panel(header, ScreenColors.Common, 56f));
         logic.nameText = InterfaceBuild.Label(InterfaceBuild.Fill(header, "Name"), "", 72f, Color.white, TextAnchor.MiddleCenter, bold: true);
 
         logic.levelText = Label(card, "Level", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(600f, 80f), 60f, ScreenColors.Ink, bold: true);
         logic.detailsText = Label(card, "Details", new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(800f, 80f), 56f, ScreenColors.Ink);
 
-        var upgrade = InterfaceBuild.RaisedButton(card, "UpgradeButton", new Vector2(0.5f, 0f), new Vector2(-220f, 150f), new Vector2(400f, 170f),
-            "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 54f);
+        var upgrade = InterfaceBuild.RaisedButton(card, "UpgradeButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(-220f, 150f), Size = new Vector2(400f, 170f) }, "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 54f);
         upgrade.label.rectTransform.offsetMin = new Vector2(0f, 70f);
         upgrade.label.text = "升级";
         logic.upgradeCostText = Label(upgrade.button.transform, "Cost", new Vector2(0.5f, 0f), new Vector2(0f, 45f), new Vector2(380f, 70f), 50f, ScreenColors.PrimaryText, bold: true);
@@ -131,29 +129,25 @@ public static class PetScreens
         logic.upgradeButton = upgrade.button.gameObject;
         logic.upgradeDetailsText = Label(card, "UpgradeDetails", new Vector2(0.5f, 0f), new Vector2(-220f, 30f), new Vector2(400f, 60f), 44f, Badge, bold: true);
 
-        var follow = InterfaceBuild.RaisedButton(card, "FollowButton", new Vector2(0.5f, 0f), new Vector2(220f, 150f), new Vector2(400f, 170f),
-            "跟随", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
+        var follow = InterfaceBuild.RaisedButton(card, "FollowButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(220f, 150f), Size = new Vector2(400f, 170f) }, "跟随", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
         follow.button.onClick.AddListener(logic.TriggerFollow);
-        var toggle = InterfaceBuild.Place(follow.button.transform, "FollowToggle", new Vector2(1f, 1f), new Vector2(-10f, -6f), new Vector2(170f, 64f));
+        var toggle = InterfaceBuild.Place(follow.button.transform, "FollowToggle", new Placement { Anchor = new Vector2(1f, 1f), Position = new Vector2(-10f, -6f), Size = new Vector2(170f, 64f) });
         InterfaceBuild.Panel(toggle, Badge, 32f);
         InterfaceBuild.Label(InterfaceBuild.Fill(toggle, "Text"), "跟随中", 40f, Color.white, TextAnchor.MiddleCenter, bold: true);
         logic.followToggle = toggle.gameObject;
 
-        var previous = InterfaceBuild.RaisedButton(panel.transform, "PreviousButton", new Vector2(0f, 0.5f), new Vector2(90f, 150f), new Vector2(130f, 170f),
-            "<", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 80f);
+        var previous = InterfaceBuild.RaisedButton(panel.transform, "PreviousButton", new Placement { Anchor = new Vector2(0f, 0.5f), Position = new Vector2(90f, 150f), Size = new Vector2(130f, 170f) }, "<", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 80f);
         previous.button.onClick.AddListener(logic.DecrementTarget);
         logic.previousButton = previous.button.gameObject;
-        var next = InterfaceBuild.RaisedButton(panel.transform, "NextButton", new Vector2(1f, 0.5f), new Vector2(-90f, 150f), new Vector2(130f, 170f),
-            ">", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 80f);
+        var next = InterfaceBuild.RaisedButton(panel.transform, "NextButton", new Placement { Anchor = new Vector2(1f, 0.5f), Position = new Vector2(-90f, 150f), Size = new Vector2(130f, 170f) }, ">", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 80f);
         next.button.onClick.AddListener(logic.IncrementTarget);
         logic.nextButton = next.button.gameObject;
 
-        var total = InterfaceBuild.Place(panel.transform, "Total", new Vector2(0.5f, 0f), new Vector2(0f, 1120f), new Vector2(900f, 100f));
+        var total = InterfaceBuild.Place(panel.transform, "Total", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 1120f), Size = new Vector2(900f, 100f) });
         InterfaceBuild.Panel(total, ScreenColors.Pill, 50f);
         logic.totalText = InterfaceBuild.Label(InterfaceBuild.Fill(total, "Text"), "", 50f, Color.white, TextAnchor.MiddleCenter, bold: true);
 
-        var back = InterfaceBuild.RaisedButton(panel.transform, "CloseButton", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(380f, 140f),
-            "返回", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
+        var back = InterfaceBuild.RaisedButton(panel.transform, "CloseButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 190f), Size = new Vector2(380f, 140f) }, "返回", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
         back.button.onClick.AddListener(logic.TriggerClose);
         back.button.gameObject.AddComponent<BackKeyButton>();
 
@@ -170,8 +164,7 @@ public static class PetScreens
         text.offsetMin = new Vector2(60f, 190f);
         text.offsetMax = new Vector2(-60f, -60f);
         InterfaceBuild.Label(text, "<sprite=6> 不够啦!探险岛上的袋子和宝箱里能找到更多美味款待。", 52f, ScreenColors.Ink);
-        var ok = InterfaceBuild.RaisedButton(card, "OkButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(380f, 130f),
-            "好的", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText);
+        var ok = InterfaceBuild.RaisedButton(card, "OkButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 90f), Size = new Vector2(380f, 130f) }, "好的", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText);
         ok.button.onClick.AddListener(() => holder.gameObject.SetActive(false));
         holder.gameObject.SetActive(false);
         return holder.gameObject;
@@ -188,9 +181,9 @@ public static class PetScreens
         panel.panelContent = card;
         Label(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(760f, 110f), 80f, ScreenColors.PanelTitle, bold: true);
         card.Find("Title").GetComponent<Text>().text = title;
-        var ring = InterfaceBuild.Place(card, "Rarity", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(440f, 440f));
+        var ring = InterfaceBuild.Place(card, "Rarity", new Placement { Anchor = new Vector2(0.5f, 0.5f), Position = new Vector2(0f, 60f), Size = new Vector2(440f, 440f) });
         var rarity = InterfaceBuild.Panel(ring, ScreenColors.Common, 220f);
-        var iconRt = InterfaceBuild.Place(ring, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380f, 380f));
+        var iconRt = InterfaceBuild.Place(ring, "Icon", new Placement { Anchor = new Vector2(0.5f, 0.5f), Position = Vector2.Zero, Size = new Vector2(380f, 380f) });
         var icon = iconRt.gameObject.AddComponent<Image>();
         icon.preserveAspect = true;
         icon.raycastTarget = false;
@@ -200,12 +193,10 @@ public static class PetScreens
         if (logic is NewPetPanel newPet)
         {
             (newPet.nameText, newPet.icon, newPet.rarityImage) = (name, icon, rarity);
-            var close = InterfaceBuild.RaisedButton(card, "CloseButton", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(420f, 140f),
-                "好的", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
+            var close = InterfaceBuild.RaisedButton(card, "CloseButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 110f), Size = new Vector2(420f, 140f) }, "好的", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
             close.button.onClick.AddListener(newPet.TriggerClose);
             newPet.closeButton = close.button.gameObject;
-            var follow = InterfaceBuild.RaisedButton(card, "FollowMeButton", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(420f, 140f),
-                "带上它!", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 60f);
+            var follow = InterfaceBuild.RaisedButton(card, "FollowMeButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 110f), Size = new Vector2(420f, 140f) }, "带上它!", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 60f);
             follow.button.onClick.AddListener(newPet.TriggerEquipNow);
             newPet.followMeButton = follow.button.gameObject;
             Close(card, newPet.TriggerClose);
@@ -213,8 +204,7 @@ public static class PetScreens
         else if (logic is FoundPetPanel found)
         {
             (found.nameText, found.icon, found.rarityImage) = (name, icon, rarity);
-            var close = InterfaceBuild.RaisedButton(card, "CloseButton", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(420f, 140f),
-                "太好了!", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 60f);
+            var close = InterfaceBuild.RaisedButton(card, "CloseButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 110f), Size = new Vector2(420f, 140f) }, "太好了!", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 60f);
             close.button.onClick.AddListener(found.TriggerClose);
             close.button.gameObject.AddComponent<BackKeyButton>();
         }
@@ -232,7 +222,7 @@ public static class PetScreens
         Label(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(700f, 100f), 76f, ScreenColors.PanelTitle, bold: true).text = "商店 · 伙伴";
         var builder = card.gameObject.AddComponent<PetDisplayBuilder>();
         builder.petDataList = PetCatalogue.ShopPets;
-        var countdown = InterfaceBuild.Place(card, "TimeLeft", new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(560f, 80f));
+        var countdown = InterfaceBuild.Place(card, "TimeLeft", new Placement { Anchor = new Vector2(0.5f, 1f), Position = new Vector2(0f, -180f), Size = new Vector2(560f, 80f) });
         InterfaceBuild.Panel(countdown, ScreenColors.Pill, 40f);
         builder.timeLeftDisplay = InterfaceBuild.Label(InterfaceBuild.Fill(countdown, "Text"), "", 46f, Color.white, TextAnchor.MiddleCenter, bold: true);
         Close(card, () => UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop));
@@ -246,13 +236,13 @@ public static class PetScreens
 
     static PetDisplay PetItem(RectTransform card, int slot, CameraOverlay overlay, PetPurchaseConfirmation confirmation)
     {
-        var item = InterfaceBuild.Place(card, "PetDisplay" + (slot + 1), new Vector2(0.5f, 0.5f), new Vector2((slot - 1) * 320f, -40f), new Vector2(300f, 900f));
+        var item = InterfaceBuild.Place(card, "PetDisplay" + (slot + 1), new Placement { Anchor = new Vector2(0.5f, 0.5f), Position = new Vector2((slot - 1) * 320f, -40f), Size = new Vector2(300f, 900f) });
         InterfaceBuild.Panel(item, Color.FromHex("#E4F1FA"), 40f);
         var display = item.gameObject.AddComponent<PetDisplay>();
-        var stage = InterfaceBuild.Place(item, "Stage", new Vector2(0.5f, 1f), new Vector2(0f, -330f), new Vector2(10f, 10f));
+        var stage = InterfaceBuild.Place(item, "Stage", new Placement { Anchor = new Vector2(0.5f, 1f), Position = new Vector2(0f, -330f), Size = new Vector2(10f, 10f) });
         display.pet = StagePet(overlay, stage);
 
-        var band = InterfaceBuild.Place(item, "Name", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(300f, 90f));
+        var band = InterfaceBuild.Place(item, "Name", new Placement { Anchor = new Vector2(0.5f, 0.5f), Position = new Vector2(0f, -40f), Size = new Vector2(300f, 90f) });
         var bandImage = InterfaceBuild.Panel(band, ScreenColors.Common, 20f);
         var name = InterfaceBuild.Label(InterfaceBuild.Fill(band, "Text"), "", 50f, Color.white, TextAnchor.MiddleCenter, bold: true);
         var bonus = Label(item, "Bonus", new Vector2(0.5f, 0.5f), new Vector2(0f, -170f), new Vector2(280f, 130f), 42f, ScreenColors.Ink, bold: true);
@@ -260,8 +250,7 @@ public static class PetScreens
         display.petBonusDisplay.text = bonus;
         (display.nameText, display.rarityImage) = (name, bandImage);
 
-        var buy = InterfaceBuild.RaisedButton(item, "GemButton", new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(260f, 120f),
-            "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 50f);
+        var buy = InterfaceBuild.RaisedButton(item, "GemButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 90f), Size = new Vector2(260f, 120f) }, "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 50f);
         var purchaser = buy.button.gameObject.AddComponent<PetPurchaser>();
         purchaser.gemButton = PearlPrice(buy);
         buy.button.onClick.AddListener(purchaser.Trigger);
@@ -308,13 +297,12 @@ public static class PetScreens
         var holder = InterfaceBuild.Fill(panel, "ConfirmPurchase");
         InterfaceBuild.Panel(InterfaceBuild.Fill(holder, "Dim"), ScreenColors.Dim, 0f, takesTouches: true);
         var card = Card(holder, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860f, 900f));
-        var ring = InterfaceBuild.Place(card, "Rarity", new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(340f, 340f));
+        var ring = InterfaceBuild.Place(card, "Rarity", new Placement { Anchor = new Vector2(0.5f, 1f), Position = new Vector2(0f, -270f), Size = new Vector2(340f, 340f) });
         confirmation.confirmPurchaseRarityImage = InterfaceBuild.Panel(ring, ScreenColors.Common, 170f);
-        confirmation.confirmPurchaseImage = InterfaceBuild.Place(ring, "Image", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300f, 300f)).gameObject.AddComponent<Image>();
+        confirmation.confirmPurchaseImage = InterfaceBuild.Place(ring, "Image", new Placement { Anchor = new Vector2(0.5f, 0.5f), Position = Vector2.Zero, Size = new Vector2(300f, 300f) }).gameObject.AddComponent<Image>();
         confirmation.confirmPurchaseImage.preserveAspect = true;
         confirmation.confirmPurchaseText = Label(card, "Text", new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(760f, 110f), 64f, ScreenColors.Ink, bold: true);
-        var buy = InterfaceBuild.RaisedButton(card, "ConfirmButton", new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(420f, 150f),
-            "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 60f);
+        var buy = InterfaceBuild.RaisedButton(card, "ConfirmButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 120f), Size = new Vector2(420f, 150f) }, "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 60f);
         confirmation.confirmPurchaseButton = PearlPrice(buy);
         buy.button.onClick.AddListener(confirmation.TriggerConfirmPurchase);
         Close(card, confirmation.TriggerClosePetPurchase);

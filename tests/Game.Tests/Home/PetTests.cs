@@ -9,7 +9,7 @@ using IsleAngler.Game.Tests.Guidance;
 namespace IsleAngler.Game.Tests.Home;
 
 /// <summary>The goal list, as pets complete it: records every completion.</summary>
-public sealed class GoalSpy : Behaviour, IHomeGoals
+public sealed class GoalSpy : Behaviour, IHomeGoals, IPostTutorialGoals
 {
     public static List<int> Completed = new();
     public static HashSet<int> Pending = new();

@@ -10,7 +10,7 @@ namespace IsleAngler.Game.Home.Looks;
 /// model and answers the look catalogue's lookups. Its records exist from its first frame on.
 /// </summary>
 [RunOrder(-60)]
-public class CharacterCustomizationManager : Singleton<CharacterCustomizationManager>
+public class CharacterCustomizationManager : Singleton<CharacterCustomizationManager>, IEquippedHat
 {
     public const string PlayerCustomizationDataKey = "playerCustomizationData";
     public const string UnlockedCustomizationsKey = "unlockedCharacterCustomizationsData";
@@ -166,4 +166,6 @@ public class CharacterCustomizationManager : Singleton<CharacterCustomizationMan
     public static bool HasQueuedBundleHatData() => Instance.Live()?.queuedBundleHatData != null;
     public static HatData GetQueuedBundleHatData() => Instance.Live()?.queuedBundleHatData;
     public static void ClearQueuedBundleHatData() { if (Instance != null) Instance.queuedBundleHatData = null; }
+
+    int? IEquippedHat.GetHatRarity() => GetHatData()?.rarity;
 }

@@ -19,7 +19,7 @@ namespace IsleAngler.Game.Home.Pets;
 /// boat, the bonus arithmetic that raises coin income, and treat-bought upgrades. Saves on every change.
 /// </summary>
 [RunOrder(-70)]
-public class PetManager : Singleton<PetManager>
+public class PetManager : Singleton<PetManager>, IPetBonus
 {
     public const string PetUpgradeDataListKey = "petUpgradeDataList";
     public const string ActivePetIdKey = "activePetId";
@@ -326,4 +326,6 @@ public class PetManager : Singleton<PetManager>
         var button = HUD.AddPetButton(pet, PetButtonYOffset);
         button.Live()?.UpdateDisplay();
     }
+
+    float IPetBonus.GetTotalPetBonus() => GetTotalPetBonus();
 }
