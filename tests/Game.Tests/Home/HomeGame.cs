@@ -35,6 +35,8 @@ public static class HomeGame
         var game = new GameHarness();
         Prefs.SetString(BuildableManager.SaveKey, RecordJson.ToJson(new IDList { ids = bought.ToList() }));
         game.Inject<FakeGoals>("Home");
+        // the fakes take the pet bonus and the hat from the real managers
+        game.OnSceneBuilt("Home", () => game.RemoveFromScene<PetManager, CharacterCustomizationManager>());
         game.Inject<FakePetBonus>("Home");
         game.Inject<FakeHat>("Home");
         return game;

@@ -21,6 +21,19 @@ public class PetButton : TargetWorldPosition
 
     public void SetPlayerInRange(bool playerInRange) => this.playerInRange = playerInRange;
 
+    /// <summary>Creates a pet's world button from the HUD's template, linked both ways, at its offset; null without a HUD or template.</summary>
+    public static PetButton AddPetButton(Pet pet, float yOffset)
+    {
+        var hud = HUD.Instance;
+        if (hud == null || pet == null) return null;
+        var button = HUD.AddWorldButton<PetButton>(hud.petButton, hud.petButtonParent);
+        if (button == null) return null;
+        button.yOffset = yOffset;
+        button.pet = pet;
+        pet.petButton = button;
+        return button;
+    }
+
     public void UpdateDisplay()
     {
         if (pet.Live()?.petData == null) return;

@@ -323,7 +323,7 @@ public class PetManager : Singleton<PetManager>, IPetBonus
         if (pet == null) return;
         pet.SetPetData(data);
         pet.SetMode(boatMode ? Pet.PetMode.InBoat : Pet.PetMode.FollowPlayer);
-        var button = HUD.AddPetButton(pet, PetButtonYOffset);
+        var button = PetButton.AddPetButton(pet, PetButtonYOffset);
         button.Live()?.UpdateDisplay();
     }
 
