@@ -3,6 +3,8 @@ using IsleAngler.Game.Foundation.Login;
 using IsleAngler.Game.Foundation.Save;
 using IsleAngler.Game.Guidance.Npc;
 using IsleAngler.Game.Home;
+using IsleAngler.Game.Home.Looks;
+using IsleAngler.Game.Home.Pets;
 using IsleAngler.Game.World.Avatar;
 using IsleAngler.Game.World.Boats;
 using IsleAngler.Game.World.Cameras;
@@ -31,6 +33,10 @@ public static class GameRunOrder
         (typeof(BoatManager), -100),
         (typeof(BoatUpgradeManager), -90),
         (typeof(InventoryManager), -80),
+        // the owned pets before the pet screens and the assistants ask for their bonus
+        (typeof(PetManager), -70),
+        // the look catalogue before any character dresses itself at its creation
+        (typeof(CharacterCustomizationManager), -60),
         (typeof(NPCManager), -50),
         // a construction starts locked before the manager restores what was bought
         (typeof(Buildable), -50),

@@ -9,7 +9,6 @@ namespace IsleAngler.Game.Home.Looks;
 /// Keeps the player's own look and the look items the player owns, saves both, dresses the player's
 /// model and answers the look catalogue's lookups. Its records exist from its first frame on.
 /// </summary>
-[RunOrder(-60)]
 public class CharacterCustomizationManager : Singleton<CharacterCustomizationManager>, IEquippedHat
 {
     public const string PlayerCustomizationDataKey = "playerCustomizationData";

@@ -18,7 +18,6 @@ namespace IsleAngler.Game.Home.Pets;
 /// The pets the player owns and their levels, the active pet that follows the player or rides in the
 /// boat, the bonus arithmetic that raises coin income, and treat-bought upgrades. Saves on every change.
 /// </summary>
-[RunOrder(-70)]
 public class PetManager : Singleton<PetManager>, IPetBonus
 {
     public const string PetUpgradeDataListKey = "petUpgradeDataList";
