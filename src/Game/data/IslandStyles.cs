@@ -24,13 +24,13 @@ public static class IslandStyles
 
     static readonly Look[] Looks =
     {
-        new("温暖浅湾", "#F2D49B", "#A39E98", "#7CC45A", new[] { TreeKind.Palm, TreeKind.Broadleaf }, "#4FAE4A", "#9C7650",
+        new("温暖浅湾", "#E8C98E", "#8F8A84", "#5EA443", new[] { TreeKind.Palm, TreeKind.Broadleaf }, "#4FAE4A", "#9C7650",
             new[] { BushKind.Round, BushKind.Flowering }, "#5FA848", "#F07A8C", "#4F8F3A"),
-        new("珊瑚礁", "#F7DCCB", "#C9A596", "#67C98A", new[] { TreeKind.Palm }, "#43B36A", "#A77E58",
+        new("珊瑚礁", "#EDD0BE", "#A98A7E", "#4FAE72", new[] { TreeKind.Palm }, "#43B36A", "#A77E58",
             new[] { BushKind.Fern, BushKind.Flowering }, "#4DB878", "#FF9A5C", "#E06A7A"),
-        new("深蓝外海", "#E4D8B8", "#7F8C99", "#5E9E58", new[] { TreeKind.Broadleaf, TreeKind.Pine }, "#3F7F46", "#7A5A3C",
+        new("深蓝外海", "#DCCFAE", "#7F8C99", "#4F8C49", new[] { TreeKind.Broadleaf, TreeKind.Pine }, "#3F7F46", "#7A5A3C",
             new[] { BushKind.Round }, "#4B8A47", "#E8D25A", "#2F6D4E"),
-        new("热带泻湖", "#FFF3D6", "#B8A68A", "#58C85A", new[] { TreeKind.Palm, TreeKind.Palm, TreeKind.Broadleaf }, "#3DB34F", "#B08458",
+        new("热带泻湖", "#F4E6C4", "#9C8C74", "#47A047", new[] { TreeKind.Palm, TreeKind.Palm, TreeKind.Broadleaf }, "#3DB34F", "#B08458",
             new[] { BushKind.Fern, BushKind.Round }, "#46B04A", "#FFD23F", "#3C9A55"),
         new("寒冷峡湾", "#C9CED2", "#6D7378", "#EEF3F6", new[] { TreeKind.SnowPine, TreeKind.Pine }, "#2F5E45", "#5E4632",
             new[] { BushKind.Round }, "#6E8F7A", "#FFFFFF", "#4C6E66"),

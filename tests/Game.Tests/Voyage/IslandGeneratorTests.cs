@@ -116,7 +116,10 @@ public class IslandGeneratorTests
         Assert.True(renderer.enabled);
         Assert.Equal(new[] { "sand", "rock", "grass" }, renderer.sharedMaterials.Select(m => m.name.Split(' ').Last()));
         Assert.Contains(generator.generatedIslandParent.transform.Children, c => c.name.StartsWith("Combined Mesh"));
-        Assert.True(SceneTransitionOverlay.Instance.isShowing || SceneTransitionOverlay.Instance.background.gameObject.activeSelf,
+        Assert.True(SceneTransitionOverlay.Instance.isShowing && SceneTransitionOverlay.Instance.background.gameObject.activeSelf,
             "all of it happens behind the transition cover");
+        // the cover lifts only now that the island stands
+        f.StepSeconds(3f);
+        Assert.False(SceneTransitionOverlay.Instance.background.gameObject.activeSelf);
     }
 }

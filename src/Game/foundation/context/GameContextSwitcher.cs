@@ -26,6 +26,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
 
     const float CoverWait = 0.5f;
     const float VoyageUncoverDelay = 5f;
+    const float BuildWaitLimit = 10f;
     const string LoadingHome = "正在加载主岛...";
     const string LoadingShop = "正在加载商店...";
     const string LoadingExpedition = "正在加载探险...";
@@ -71,8 +72,23 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
         }
         else
         {
-            HideSceneTransitionOverlay();
+            StartCoroutine(HideWhenBuilt());
         }
+    }
+
+    /// <summary>
+    /// Uncovers once whatever the scene still builds stands (at once when it builds nothing); a build
+    /// that never finishes still gets uncovered after a while rather than leaving the player in the dark.
+    /// </summary>
+    static IEnumerator HideWhenBuilt()
+    {
+        var building = SceneRole.Find<ISceneBuilding>();
+        if (building != null)
+        {
+            float giveUp = Time.unscaledTime + BuildWaitLimit;
+            yield return new WaitUntil(() => building.IsBuilt || Time.unscaledTime > giveUp);
+        }
+        HideSceneTransitionOverlay();
     }
 
     static IEnumerator HideAfter(float seconds)

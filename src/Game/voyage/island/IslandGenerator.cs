@@ -17,7 +17,7 @@ namespace IsleAngler.Game.Voyage.Island;
 /// its seaweed, rocks, wild pet, chests, trees and bushes, and at last batches the scenery. The
 /// player's first expedition seeds the draws at fixed points, so it always gets the same island.
 /// </summary>
-public partial class IslandGenerator : Behaviour
+public partial class IslandGenerator : Behaviour, ISceneBuilding
 {
     public const int FirstExpeditionSeed = 17;
     public const int FirstSeaweedSeed = 0, FirstRockSeed = 24, FirstTreeSeed = 17, FirstBushSeed = 17;
@@ -48,6 +48,8 @@ public partial class IslandGenerator : Behaviour
 
     /// <summary>True once the details routine has placed and batched everything.</summary>
     public bool finished { get; private set; }
+
+    bool ISceneBuilding.IsBuilt => finished;
 
     protected override void Awake()
     {
