@@ -54,6 +54,7 @@ internal sealed class DesktopHost
         var windowInput = new WindowInput();
         var stats = _options.StatsFile != null ? new FrameStats() : null;
         FrameTiming.finishDrawing = _options.StatsSync;
+        FrameTiming.threadTime = _options.StatsCpu;
         int frames = 0;
         bool clean = false;
         int exitCode = 0;
@@ -112,18 +113,19 @@ internal sealed class DesktopHost
                 string scene = SceneManager.ActiveSceneName;
 
                 Raylib.BeginDrawing();
+                // the game draws straight into the window; only bars around it need clearing
+                if (vp.Width != Raylib.GetScreenWidth() || vp.Height != Raylib.GetScreenHeight()) Raylib.ClearBackground(Raylib_cs.Color.Black);
+                renderer.View = vp;
                 platform.RunFrame(dt);
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-                renderer.Present(vp.X, vp.Y, vp.Width, vp.Height);
+                if (_options.Screenshot != null && frames + 1 == _options.Frames) renderer.CaptureView();
                 Raylib.EndDrawing();
                 FrameTiming.Mark(FramePhase.Swap);
                 frames++;
 
-                FrameTiming.EndFrame();
-                double work = clock.Elapsed.TotalSeconds - start;
+                double workMs = FrameTiming.EndFrame();
                 // no wait after the last frame
                 if (_options.Frames < 0 || frames < _options.Frames) Pace(clock, start + period);
-                if (frames > _options.StatsFrom) stats?.Record(scene, work * 1000, (clock.Elapsed.TotalSeconds - start) * 1000, RenderStats.drawCalls, RenderStats.triangles);
+                if (frames > _options.StatsFrom) stats?.Record(scene, workMs, (clock.Elapsed.TotalSeconds - start) * 1000, RenderStats.drawCalls, RenderStats.triangles);
             }
             Log.Info($"quitting after {frames} frames");
             clean = true;

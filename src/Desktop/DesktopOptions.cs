@@ -17,6 +17,8 @@ public sealed class DesktopOptions
     public int StatsFrom;
     /// <summary>The drawing phases wait for the rasteriser, so each is charged its own pixels instead of the swap.</summary>
     public bool StatsSync;
+    /// <summary>Phases are timed by the frame thread's processor time instead of the wall clock.</summary>
+    public bool StatsCpu;
     /// <summary>Hidden: start in a registered scene instead of the first one.</summary>
     public string Scene;
 
@@ -57,6 +59,7 @@ public sealed class DesktopOptions
                 case "--stats": o.StatsFile = Value("a file"); break;
                 case "--stats-from": o.StatsFrom = Whole("a whole number of frames (0 or more)", 0); break;
                 case "--stats-sync": o.StatsSync = true; break;
+                case "--stats-cpu": o.StatsCpu = true; break;
                 case "--seed": o.Seed = Whole("a whole number", int.MinValue); break;
                 case "--scene": o.Scene = Value("a scene name"); break;
                 default: throw new ArgumentException($"unknown option '{a}'");
@@ -68,5 +71,5 @@ public sealed class DesktopOptions
     }
 
     public const string Usage =
-        "usage: IsleAngler [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--input-script FILE] [--seed N] [--dev] [--stats FILE] [--stats-from N] [--stats-sync] [--scene Temp0..Temp6]";
+        "usage: IsleAngler [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--input-script FILE] [--seed N] [--dev] [--stats FILE] [--stats-from N] [--stats-sync] [--stats-cpu] [--scene Temp0..Temp6]";
 }

@@ -32,6 +32,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--frames needs a whole number of frames (0 or more), not '-5'", "--frames", "-5")]
     [InlineData("--frames needs a whole number of frames (0 or more), not '1e3'", "--frames", "1e3")]
     [InlineData("--seed needs a whole number, not 'abc'", "--seed", "abc")]
+    [InlineData("--stats-from needs a whole number of frames (0 or more), not '-1'", "--stats-from", "-1")]
     [InlineData("--screenshot needs a .png file, not 'shot.jpg'", "--screenshot", "shot.jpg")]
     [InlineData("--screenshot: cannot write {dir}/afile/shot.png", "--screenshot", "{dir}/afile/shot.png")]
     [InlineData("--stats: cannot write {dir}/afile/stats.csv", "--stats", "{dir}/afile/stats.csv")]

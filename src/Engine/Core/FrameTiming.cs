@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace IsleAngler.Engine.Core;
 
@@ -29,9 +30,9 @@ public enum FramePhase
 /// <summary>
 /// Where a frame's time goes. Each <see cref="Mark"/> charges the time since the previous mark to
 /// one phase, so the phases of a frame always add up to the time from <see cref="BeginFrame"/> to
-/// <see cref="EndFrame"/>. Costs two clock reads per mark; it is always on.
+/// <see cref="EndFrame"/>. Costs a clock read per mark; it is always on.
 /// </summary>
-public static class FrameTiming
+public static partial class FrameTiming
 {
     public static readonly int PhaseCount = Enum.GetValues<FramePhase>().Length;
 
@@ -46,18 +47,30 @@ public static class FrameTiming
     /// </summary>
     public static bool finishDrawing;
 
+    /// <summary>
+    /// When set (Linux), phases are timed by the processor time of the frame loop's thread rather
+    /// than the wall clock: what the frame cost, however busy the machine is with other work. With
+    /// the software rasteriser drawing on the calling thread (LP_NUM_THREADS=0) that includes the pixels.
+    /// </summary>
+    public static bool threadTime
+    {
+        get => _threadTime;
+        set => _threadTime = value && OperatingSystem.IsLinux();
+    }
+    static bool _threadTime;
+
     /// <summary>Starts counting a frame.</summary>
     public static void BeginFrame()
     {
         Array.Clear(Ticks);
         CameraTicks.Clear();
-        _begin = _last = Stopwatch.GetTimestamp();
+        _begin = _last = Now();
     }
 
     /// <summary>Charges the time since the last mark to a phase.</summary>
     public static void Mark(FramePhase phase)
     {
-        long now = Stopwatch.GetTimestamp();
+        long now = Now();
         Ticks[(int)phase] += now - _last;
         _last = now;
     }
@@ -65,7 +78,7 @@ public static class FrameTiming
     /// <summary>Charges the time since the last mark to world drawing and to the named camera.</summary>
     public static void MarkCamera(string camera)
     {
-        long now = Stopwatch.GetTimestamp();
+        long now = Now();
         long d = now - _last;
         Ticks[(int)FramePhase.World] += d;
         _last = now;
@@ -91,5 +104,23 @@ public static class FrameTiming
     public static int CameraCount => CameraTicks.Count;
     public static (string name, double ms) Camera(int i) => (CameraTicks[i].name, ToMs(CameraTicks[i].ticks));
 
-    static double ToMs(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+    static double ToMs(long ticks) => _threadTime ? ticks / 1e6 : ticks * 1000.0 / Stopwatch.Frequency;
+
+    static long Now()
+    {
+        if (!_threadTime) return Stopwatch.GetTimestamp();
+        clock_gettime(ThreadCpuClock, out var t);
+        return t.seconds * 1_000_000_000L + t.nanoseconds;
+    }
+
+    const int ThreadCpuClock = 3; // CLOCK_THREAD_CPUTIME_ID
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct TimeSpec
+    {
+        public long seconds, nanoseconds;
+    }
+
+    [LibraryImport("libc", SetLastError = false)]
+    private static partial int clock_gettime(int clock, out TimeSpec time);
 }

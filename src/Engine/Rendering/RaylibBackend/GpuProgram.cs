@@ -17,7 +17,7 @@ internal sealed unsafe class GpuProgram
     public Rendering.Material lastMaterial;
     public int lastMaterialVersion = -1;
 
-    public int locTime, locCameraPos, locLightDir, locLightColor, locAmbient, locFogColor, locFogParams, locScreenSize, locZParams, locHasMainTex;
+    public int locTime, locCameraPos, locLightDir, locLightColor, locAmbient, locFogColor, locFogParams, locScreenSize, locScreenOrigin, locZParams, locHasMainTex;
 
     public GpuProgram(string vertex, string fragment, string name)
     {
@@ -33,6 +33,7 @@ internal sealed unsafe class GpuProgram
         locFogColor = Raylib.GetShaderLocation(shader, "_FogColor");
         locFogParams = Raylib.GetShaderLocation(shader, "_FogParams");
         locScreenSize = Raylib.GetShaderLocation(shader, "_ScreenSize");
+        locScreenOrigin = Raylib.GetShaderLocation(shader, "_ScreenOrigin");
         locZParams = Raylib.GetShaderLocation(shader, "_ZParams");
         locHasMainTex = Raylib.GetShaderLocation(shader, "_HasMainTex");
     }

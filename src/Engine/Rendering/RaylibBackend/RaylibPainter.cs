@@ -34,7 +34,7 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
     int _runTextureCount;
     int _runVertexStart, _vertexCount;   // run = vertices [_runVertexStart, _vertexCount)
     int _runIndexStart, _indexCount;
-    int _width, _height;
+    int _width, _height, _originX, _originY;
     bool _active;
 
     readonly Raylib_cs.Shader _shader;
@@ -75,10 +75,13 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
     /// <summary>Draw calls the last interface pass issued.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Begin(int width, int height)
+    /// <summary>Starts the interface pass over a view of the given size whose corner lies at the origin in the window.</summary>
+    public void Begin(int width, int height, int originX, int originY)
     {
         _width = width;
         _height = height;
+        _originX = originX;
+        _originY = originY;
         _active = true;
         DrawCalls = 0;
         _vertexCount = _runVertexStart = 0;
@@ -177,7 +180,7 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
         int x1 = Math.Clamp((int)MathF.Ceiling(r.xMax), 0, _width), y1 = Math.Clamp((int)MathF.Ceiling(r.yMax), 0, _height);
         Rlgl.EnableScissorTest();
         // the framebuffer's scissor box counts from the bottom-left, as our screen does
-        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        Rlgl.Scissor(_originX + x0, _originY + y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     /// <summary>Uploads and draws the current run, then starts a new one after it.</summary>

@@ -7,16 +7,18 @@ using Rl = Raylib_cs.Raylib;
 namespace IsleAngler.Engine.Rendering.RaylibBackend;
 
 /// <summary>
-/// Draws a frame through raylib into the game view's off-screen picture: world cameras by depth,
-/// then the interface, then overlay cameras over a cleared depth buffer. Create it after the
-/// window; call <see cref="RenderFrame"/> from the loop's Render event.
+/// Draws a frame through raylib straight into the window's back buffer, inside the game view's
+/// rectangle: world cameras by depth, then the interface, then overlay cameras over a cleared depth
+/// buffer. Create it after the window; set <see cref="View"/> and call <see cref="RenderFrame"/>
+/// from the loop's Render event. (Drawing into a picture of its own and copying that to the window
+/// cost the software rasteriser a full-screen pass a frame.)
 /// </summary>
 public sealed unsafe class RaylibRenderer : IDisposable
 {
     readonly GpuTextures _textures = new();
     readonly GpuMeshes _meshes = new();
     readonly GpuPrograms _programs;
-    readonly ViewTarget _view = new();
+    readonly DepthCopy _depth = new();
     readonly RaylibPainter _painter;
     readonly FramePlan _plan = new();
     readonly RenderCollector _collector = new();
@@ -26,6 +28,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
     const int FlushTriangles = 2000;
     int _cameraStamp;
     bool _interfaceFailed;
+    int _originX, _originY;
+    byte[] _capture;
+    int _captureWidth, _captureHeight;
 
     public RaylibRenderer()
     {
@@ -33,8 +38,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _painter = new RaylibPainter(_textures);
     }
 
-    /// <summary>Colour texture holding the last drawn game view.</summary>
-    public Raylib_cs.Texture2D ViewTexture => _view.target.Texture;
+    /// <summary>Where the game view lies in the window (top-left origin, window pixels); its size is the screen's.</summary>
+    public GameViewport View { get; set; }
 
     public void RenderFrame()
     {
@@ -42,21 +47,23 @@ public sealed unsafe class RaylibRenderer : IDisposable
         RenderStats.BeginFrame();
         _plan.Build();
         FrameTiming.Mark(FramePhase.Collection);
-        _view.Ensure(w, h);
-        Rl.BeginTextureMode(_view.target);
+        _depth.Ensure(w, h);
+        Rlgl.DrawRenderBatchActive();
+        // the window's buffers count from the bottom-left
+        _originX = View.X;
+        _originY = Rl.GetScreenHeight() - View.Y - h;
+        Rlgl.Viewport(_originX, _originY, w, h);
         // blend colour normally but keep the picture's alpha opaque
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
-        Rlgl.DisableScissorTest();
         Rlgl.EnableDepthMask();
-        Rlgl.ClearColor(0, 0, 0, 255);
-        Rlgl.ClearScreenBuffers();
+        Clear(new Maths.Color32(0, 0, 0, 255), true);
         FrameTiming.Mark(FramePhase.World);
 
         foreach (var cam in _plan.world) DrawCamera(cam, false, w, h);
         Restore2D(w, h);
 
-        _painter.Begin(w, h);
+        _painter.Begin(w, h, _originX, _originY);
         try { InterfaceHooks.Draw(_painter); }
         catch (Exception e)
         {
@@ -70,7 +77,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
         foreach (var cam in _plan.overlay) DrawCamera(cam, true, w, h);
         Restore2D(w, h);
-        Rl.EndTextureMode();
+        RestoreWindow();
         FrameTiming.Mark(FramePhase.World);
 
         _textures.Sweep();
@@ -79,22 +86,58 @@ public sealed unsafe class RaylibRenderer : IDisposable
         FrameTiming.Mark(FramePhase.Other);
     }
 
-    /// <summary>Draws the game view into a window rectangle (top-left origin, window pixels).</summary>
-    public void Present(float x, float y, float width, float height)
+    /// <summary>raylib's own full-window viewport and projection, for what it draws after us.</summary>
+    static void RestoreWindow()
     {
-        var tex = _view.target.Texture;
-        if (tex.Id == 0) return;
-        // the off-screen picture is stored bottom row first
-        var src = new Rectangle(0, 0, tex.Width, -tex.Height);
-        Rl.DrawTexturePro(tex, src, new Rectangle(x, y, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        int ww = Rl.GetRenderWidth(), wh = Rl.GetRenderHeight();
+        Rlgl.Viewport(0, 0, ww, wh);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, ww, wh, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
     }
 
-    /// <summary>Writes the last drawn game view as an opaque PNG.</summary>
+    /// <summary>Clears colour (and depth) inside the game view only: the window around it keeps its bars.</summary>
+    void Clear(Maths.Color32 colour, bool withColour)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(_originX, _originY, Screen.width, Screen.height);
+        if (!withColour) Rlgl.ColorMask(false, false, false, false);
+        else Rlgl.ClearColor(colour.r, colour.g, colour.b, 255);
+        Rlgl.ClearScreenBuffers();
+        if (!withColour) Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>
+    /// Keeps the game view as drawn so far (call before the buffers are swapped), for
+    /// <see cref="SaveScreenshot"/>.
+    /// </summary>
+    public void CaptureView()
+    {
+        int w = Screen.width, h = Screen.height;
+        Rlgl.DrawRenderBatchActive();
+        if (_capture == null || _capture.Length != w * h * 4) _capture = new byte[w * h * 4];
+        fixed (byte* p = _capture) GlConst.ReadPixels(_originX, _originY, w, h, GlConst.RGBA, GlConst.UnsignedByte, p);
+        _captureWidth = w;
+        _captureHeight = h;
+    }
+
+    /// <summary>
+    /// Writes the captured game view as an opaque PNG; without a capture it reads the back buffer
+    /// as the last swap left it.
+    /// </summary>
     public bool SaveScreenshot(string path)
     {
-        if (_view.target.Id == 0) return false;
-        Image img = Rl.LoadImageFromTexture(_view.target.Texture);
-        Rl.ImageFlipVertical(&img);
+        if (_capture == null) CaptureView();
+        int w = _captureWidth, h = _captureHeight, row = w * 4;
+        var img = new Image { Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        img.Data = Rl.MemAlloc((uint)_capture.Length);
+        // rows come bottom first
+        fixed (byte* src = _capture)
+            for (int y = 0; y < h; y++)
+                Buffer.MemoryCopy(src + (h - 1 - y) * row, (byte*)img.Data + y * row, row, row);
         Rl.ImageFormat(&img, PixelFormat.UncompressedR8G8B8);
         bool ok = Rl.ExportImage(img, path);
         Rl.UnloadImage(img);
@@ -118,19 +161,17 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _cameraStamp++;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        if (overlay) ClearDepth();
+        if (overlay) Clear(default, false);
         else
         {
             switch (cam.clearFlags)
             {
                 case CameraClearFlags.Skybox:
                 case CameraClearFlags.SolidColor:
-                    Maths.Color32 bg = cam.backgroundColor;
-                    Rlgl.ClearColor(bg.r, bg.g, bg.b, 255);
-                    Rlgl.ClearScreenBuffers();
+                    Clear(cam.backgroundColor, true);
                     break;
                 case CameraClearFlags.Depth:
-                    ClearDepth();
+                    Clear(default, false);
                     break;
             }
         }
@@ -147,7 +188,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             ref DrawItem it = ref items[i];
             if (!depthCopied && it.material.shader.needsSceneDepth)
             {
-                _view.CopyDepth();
+                _depth.CopyFromWindow(_originX, _originY);
                 depthCopied = true;
             }
             try { calls += Draw(ref it, view); }
@@ -168,13 +209,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (!FrameTiming.finishDrawing) return;
         Rlgl.DrawRenderBatchActive();
         GlConst.Finish();
-    }
-
-    static void ClearDepth()
-    {
-        Rlgl.ColorMask(false, false, false, false);
-        Rlgl.ClearScreenBuffers();
-        Rlgl.ColorMask(true, true, true, true);
     }
 
     int Draw(ref DrawItem it, CameraView view)
@@ -222,7 +256,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
         prog.material.Maps[0].Texture.Id = main != null ? _textures.Bind(main) : Rlgl.GetTextureIdDefault();
         if (prog.locHasMainTex >= 0) prog.SetFloat(prog.locHasMainTex, main != null ? 1f : 0f);
-        if (shader.program == ShaderProgram.Water) prog.material.Maps[1].Texture.Id = _view.depthCopyTexture;
+        if (shader.program == ShaderProgram.Water) prog.material.Maps[1].Texture.Id = _depth.texture;
         if (shader.program is ShaderProgram.Water or ShaderProgram.Dissolve) prog.material.Maps[2].Texture.Id = _textures.Bind(_noise, repeat: true, mipmapped: true);
 
         Matrix4x4 model = Matrix4x4.Transpose(it.model);
@@ -249,6 +283,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         p.SetVec3(p.locFogColor, new Vector3(fog.r, fog.g, fog.b));
         p.SetVec3(p.locFogParams, new Vector3(RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fog ? 1f : 0f));
         p.SetVec2(p.locScreenSize, new Vector2(view.pixelWidth, view.pixelHeight));
+        p.SetVec2(p.locScreenOrigin, new Vector2(_originX, _originY));
         p.SetVec2(p.locZParams, new Vector2(view.near, view.far));
     }
 
@@ -281,6 +316,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _programs.Dispose();
-        _view.Dispose();
+        _depth.Dispose();
     }
 }

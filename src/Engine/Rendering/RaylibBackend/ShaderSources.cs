@@ -254,6 +254,7 @@ internal static class ShaderSources
 
         uniform vec4 _Time;
         uniform vec2 _ScreenSize;
+        uniform vec2 _ScreenOrigin;   // the view's corner in the window, pixels
         uniform vec2 _ZParams;        // near, far
         uniform vec3 _CameraPos;
         uniform vec3 _LightDir;
@@ -272,7 +273,7 @@ internal static class ShaderSources
 
         void main()
         {
-            vec2 screenUV = gl_FragCoord.xy / _ScreenSize;
+            vec2 screenUV = (gl_FragCoord.xy - _ScreenOrigin) / _ScreenSize;
             float below = max(EyeDepth(texture(texture1, screenUV).r) - EyeDepth(gl_FragCoord.z), 0.0);
 
             vec4 water = mix(_DepthGradientShallow, _DepthGradientDeep, clamp(below / max(_DepthMaxDistance, 0.0001), 0.0, 1.0));
