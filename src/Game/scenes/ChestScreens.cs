@@ -5,6 +5,7 @@ using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Art;
 using IsleAngler.Game.Data;
+using IsleAngler.Game.Home.Pets;
 using IsleAngler.Game.Shop.Chests;
 using IsleAngler.Game.World.Cameras;
 using IsleAngler.Game.World.Upgrades;
@@ -115,6 +116,7 @@ public static class ChestScreens
 
         logic.boatCardDisplay = BoatFace(front);
         logic.hatCardDisplay = HatFace(front);
+        logic.petCardDisplay = PetFace(front);
         logic.kibbleCardDisplay = AmountFace<KibbleCardDisplay>(front, "KibbleFace", "零食", GameSprites.Treat);
         logic.pearlCardDisplay = AmountFace<PearlCardDisplay>(front, "PearlFace", "珍珠", GameSprites.Pearl);
         logic.reputationCardDisplay = AmountFace<ReputationCardDisplay>(front, "ReputationFace", "声望", GameSprites.Reputation);
@@ -197,6 +199,15 @@ public static class ChestScreens
         var d = face.gameObject.AddComponent<HatCardDisplay>();
         d.hatName = Title(face, "");
         d.hatImage = Picture(face, new Vector2(440f, 440f), -30f);
+        return d;
+    }
+
+    static PetCardDisplay PetFace(RectTransform front)
+    {
+        var face = InterfaceBuild.Fill(front, "PetFace");
+        var d = face.gameObject.AddComponent<PetCardDisplay>();
+        d.nameText = Title(face, "");
+        d.image = Picture(face, new Vector2(440f, 440f), -30f);
         return d;
     }
 

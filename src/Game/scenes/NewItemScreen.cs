@@ -19,6 +19,8 @@ public static class NewItemScreen
         {
             m._boatDataList = boats.Live()?.boatDataList;
             m._lootboxCatalogue.AddRange(LootboxCatalogue.All);
+            m._hatDataList = LookCatalogue.Hats;
+            m._petDataList = PetCatalogue.AllPets;
         });
 
         var panel = PanelBuilders.NewPanel(switcher, NewItemPanel.PanelID, showHUD: false);

@@ -1,5 +1,6 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
+using IsleAngler.Game.Home.Looks;
 
 namespace IsleAngler.Game.Shop.Chests;
 
@@ -9,8 +10,10 @@ public class HatCardDisplay : Behaviour
     public Image hatImage;
     public Text hatName;
 
-    public void Set(string hatId)
+    public void Set(HatData hatData)
     {
-        if (hatName != null) hatName.text = hatId;
+        if (hatData == null) return;
+        if (hatImage != null) hatImage.sprite = hatData.graphic;
+        if (hatName != null) hatName.text = hatData.displayName;
     }
 }

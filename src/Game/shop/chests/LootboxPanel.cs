@@ -3,6 +3,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
+using IsleAngler.Game.Home.Pets;
 using IsleAngler.Game.Shop.Hooks;
 using IsleAngler.Game.World.Upgrades;
 
@@ -20,7 +21,7 @@ public partial class LootboxPanel : Singleton<LootboxPanel>
 
     public BoatCardDisplay boatCardDisplay;
     public HatCardDisplay hatCardDisplay;
-    public Behaviour petCardDisplay;
+    public PetCardDisplay petCardDisplay;
     public KibbleCardDisplay kibbleCardDisplay;
     public PearlCardDisplay pearlCardDisplay;
     public ReputationCardDisplay reputationCardDisplay;
@@ -66,14 +67,14 @@ public partial class LootboxPanel : Singleton<LootboxPanel>
 
     public void Set(HatCard card)
     {
-        hatCardDisplay.Live()?.Set(card.hatId);
+        hatCardDisplay.Live()?.Set(ChestCollectibles.GetHatData(card.hatId));
         SetRarity(ChestCollectibles.GetHatRarity(card.hatId));
         Remember(card);
     }
 
     public void Set(PetCard card)
     {
-        ChestCollectibles.SetPetCardFace(petCardDisplay, card.petId);
+        petCardDisplay.Live()?.Set(ChestCollectibles.GetPetData(card.petId));
         SetRarity(ChestCollectibles.GetPetRarity(card.petId));
         Remember(card);
     }

@@ -3,6 +3,8 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
+using IsleAngler.Game.Home.Looks;
+using IsleAngler.Game.Home.Pets;
 using IsleAngler.Game.Shop.Chests;
 using IsleAngler.Game.World.Boats;
 
@@ -34,6 +36,24 @@ public partial class NewItemPanel : Singleton<NewItemPanel>
         ShowSubPanel(_boatSubPanel);
         SetRarity(boatData.boatRarity);
         _boatCardDisplay.Live()?.Set(boatData, 1);
+        BounceContent();
+    }
+
+    public void Set(HatData hatData)
+    {
+        ShowSubPanel(_hatSubPanel);
+        SetRarity(hatData.rarity);
+        if (_hatIcon != null) _hatIcon.sprite = hatData.graphic;
+        if (_hatName != null) _hatName.text = hatData.displayName;
+        BounceContent();
+    }
+
+    public void Set(PetData petData)
+    {
+        ShowSubPanel(_petSubPanel);
+        SetRarity(petData.rarity);
+        if (_petIcon != null) _petIcon.sprite = petData.graphic;
+        if (_petName != null) _petName.text = petData.displayName;
         BounceContent();
     }
 
