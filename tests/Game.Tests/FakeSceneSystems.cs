@@ -14,8 +14,8 @@ public sealed class FakeSceneSystems : Behaviour,
 {
     public static List<string> Calls = new();
 
-    public static int IntroStep = IntroTutorial.Complete;
-    public static int GuidedStep = GuidedTutorial.Complete;
+    public static TutorialStep IntroStep = TutorialStep.Complete;
+    public static VeskTutorial GuidedStep = VeskTutorial.Complete;
     public static int FishValue;
     public static long IdleEarnings;
     public static float IdleSeconds;
@@ -25,8 +25,8 @@ public sealed class FakeSceneSystems : Behaviour,
     public static void Reset()
     {
         Calls = new List<string>();
-        IntroStep = IntroTutorial.Complete;
-        GuidedStep = GuidedTutorial.Complete;
+        IntroStep = TutorialStep.Complete;
+        GuidedStep = VeskTutorial.Complete;
         FishValue = 0;
         IdleEarnings = 0;
         IdleSeconds = 0;
@@ -42,9 +42,9 @@ public sealed class FakeSceneSystems : Behaviour,
             if (real != null) real.enabled = false;
     }
 
-    public int CurrentTutorialStep => IntroStep;
-    public void CompleteTutorialStep(int step) => Calls.Add("complete " + step);
-    public int CurrentVeskTutorialStep => GuidedStep;
+    public TutorialStep CurrentTutorialStep => IntroStep;
+    public void CompleteTutorialStep(TutorialStep step) => Calls.Add("complete " + (int)step);
+    public VeskTutorial CurrentVeskTutorialStep => GuidedStep;
     public long GetTotalFishValue() => FishValue;
     void IExpeditionCompletePanel.Play() => Calls.Add("play expeditionComplete");
     public long GetTotalQueuedIdleEarnings() => IdleEarnings;

@@ -14,7 +14,7 @@ namespace IsleAngler.Game.Data;
 /// </summary>
 public static class FishCatalogue
 {
-    public const int IslandCount = 7;
+    public const int IslandCount = FishingMaps.Count;
 
     static FishDataList _all;
     static FishDataList[] _islands;

@@ -17,7 +17,7 @@ namespace IsleAngler.Game.Data;
 /// </summary>
 public static class IslandStyles
 {
-    public const int Count = 7;
+    public const int Count = FishingMaps.Count;
 
     sealed record Look(string name, string sand, string rock, string grass, TreeKind[] trees, string leaf, string trunk,
         BushKind[] bushes, string bush, string accent, string seaweed, float verticalOffset = 0f);

@@ -43,7 +43,7 @@ public class BuildableManager : Singleton<BuildableManager>, IBuiltConstructions
         foreach (var b in buildables) HUD.AddBuildableUnlockButton(b);
 
         // the first totem is bought again while the intro tutorial has not reached it
-        if (IntroTutorial.GetCurrentTutorialStep() <= HomeGoals.Waypoint4) unlockedBuildables.ids.Remove(BuildableID.id_totem0);
+        if (IntroTutorial.GetCurrentTutorialStep() <= TutorialStep.Waypoint4) unlockedBuildables.ids.Remove(BuildableID.id_totem0);
 
         TriggerUnlockBuildables();
         OnBuildablesChanged?.Invoke();
@@ -96,7 +96,7 @@ public class BuildableManager : Singleton<BuildableManager>, IBuiltConstructions
         switch (buildable.id)
         {
             case BuildableID.id_totem0:
-                IntroTutorial.CompleteTutorialStep(HomeGoals.BuildTotem0Button);
+                IntroTutorial.CompleteTutorialStep(TutorialStep.BuildTotem0Button);
                 break;
             case BuildableID.id_taskBoard:
                 HomeRoles.RegenerateAllTasks();

@@ -10,8 +10,6 @@ namespace IsleAngler.Game.Home;
 public class BuildableUnlockButton : TargetWorldPositionHotSwap
 {
     public const float Range = 4f;
-    const int GuidedTutorialStart = 0;
-    const int IntroWaypoint4 = 6;
 
     public Buildable buildable;
     public Text buildableNameText;
@@ -39,7 +37,7 @@ public class BuildableUnlockButton : TargetWorldPositionHotSwap
     {
         base.Update();
         if (buildable != null && buildable.id == BuildableID.id_idleFishingPerson1 && IsPlayerInRange()
-            && GuidedTutorial.GetCurrentStep() == GuidedTutorialStart)
+            && GuidedTutorial.GetCurrentStep() == VeskTutorial.IdleFishingPerson1)
             GuidedTutorial.StartVeskTutorial();
     }
 
@@ -49,7 +47,7 @@ public class BuildableUnlockButton : TargetWorldPositionHotSwap
 
     public override void PlayerEnteredRange()
     {
-        if (buildable != null && buildable.id == BuildableID.id_totem0) IntroTutorial.CompleteTutorialStep(IntroWaypoint4);
+        if (buildable != null && buildable.id == BuildableID.id_totem0) IntroTutorial.CompleteTutorialStep(TutorialStep.Waypoint4);
     }
 
     public void UpdateDisplay()

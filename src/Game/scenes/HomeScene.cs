@@ -3,7 +3,7 @@ namespace IsleAngler.Game.Scenes;
 /// <summary>The home island.</summary>
 public static class HomeScene
 {
-    public const string Name = "Home";
+    public const string Name = GameContextSwitcher.SCENE_HOME;
     public const int BuildIndex = 2;
 
     public static void Build()

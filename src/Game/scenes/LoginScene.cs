@@ -8,7 +8,7 @@ namespace IsleAngler.Game.Scenes;
 /// </summary>
 public static class LoginScene
 {
-    public const string Name = "Login";
+    public const string Name = LoginManager.LoginSceneName;
     public const int BuildIndex = 1;
 
     static readonly List<string> Hints = new()

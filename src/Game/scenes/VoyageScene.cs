@@ -7,7 +7,7 @@ namespace IsleAngler.Game.Scenes;
 /// <summary>The voyage world, streamed in chunks around the player from the daily seed.</summary>
 public static class VoyageScene
 {
-    public const string Name = "Voyage";
+    public const string Name = GameContextSwitcher.SCENE_VOYAGE;
     public const int BuildIndex = 4;
 
     public static void Build()

@@ -71,7 +71,7 @@ public class CatchCardTests : IDisposable
     [InlineData(19, false, false)]
     public void Before_the_tutorial_lets_the_player_choose_only_its_keep_button_shows(int step, bool keep, bool release)
     {
-        _f.Fakes.TutorialStep = step;
+        _f.Fakes.IntroStep = (TutorialStep)step;
         UIPanelSwitcher.Instance.SetPanel(CaughtFishPanel.PanelID, UIPanel.TransitionType.Immediate);
         Assert.Equal(keep, Card.keepButton.activeSelf);
         Assert.Equal(release, Card.releaseButton.activeSelf);

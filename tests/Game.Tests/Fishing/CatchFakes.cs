@@ -16,7 +16,7 @@ public sealed class CatchFakes : Behaviour,
     public bool IslandUnlocked = true;
     public readonly HashSet<string> Caught = new();
     public bool CompendiumGoalOpen;
-    public int TutorialStep = IntroTutorial.Complete;
+    public TutorialStep IntroStep = TutorialStep.Complete;
 
     public bool HasCaughtFish(string fishId) => Caught.Contains(fishId);
     public bool HasUnlockedIslandForFish(string fishId) => IslandUnlocked;
@@ -34,6 +34,6 @@ public sealed class CatchFakes : Behaviour,
 
     void ICatchTasks.LogCatch(string fishId) => Calls.Add($"task {fishId}");
 
-    public int CurrentTutorialStep => TutorialStep;
-    public void CompleteTutorialStep(int step) => Calls.Add($"tutorial {step}");
+    public TutorialStep CurrentTutorialStep => IntroStep;
+    public void CompleteTutorialStep(TutorialStep step) => Calls.Add($"tutorial {(int)step}");
 }

@@ -120,7 +120,7 @@ public class FishingRoundTests : IDisposable
         _f.Manager.KeepFish();
         var kept = Assert.Single(InventoryManager.GetInventoryItems());
         Assert.Equal(("Trout", fish.size, value), (kept.id, kept.fishSize, kept.fishValue));
-        Assert.Contains($"tutorial {FishingTutorial.CatchFish}", _f.Fakes.Calls);
+        Assert.Contains($"tutorial {(int)TutorialStep.CatchFish}", _f.Fakes.Calls);
         _f.Step();
         Assert.False(fish.IsAlive);
         Assert.Null(FishingManager.GetHookedFish());
@@ -303,11 +303,11 @@ public class FishingRoundTests : IDisposable
     {
         _f.WaitForFlyIn();
         _f.ClearWater();
-        _f.Fakes.TutorialStep = IntroTutorialSteps.FindFish;
+        _f.Fakes.IntroStep = TutorialStep.FindFish;
         Vector3 boat = BoatManager.GetBoat().transform.position;
         _f.Spawn("Catfish", new Vector3(boat.X + flat, -8f, boat.Z));
         _f.StepSeconds(0.1f);
-        Assert.Equal(completes, _f.Fakes.Calls.Contains($"tutorial {IntroTutorialSteps.FindFish}"));
+        Assert.Equal(completes, _f.Fakes.Calls.Contains($"tutorial {(int)TutorialStep.FindFish}"));
     }
 
     public void Dispose() => _f.Dispose();

@@ -13,8 +13,8 @@ public class BootTests
         // Everything written at creation was journaled, so the save store existed before the first write.
         Assert.Equal(new[] { "currentIntroTutorialStep", "VeskTutorialStep", "versionIndex" }, SaveManager.queuedKeys.keys);
         Assert.Equal(14, Prefs.GetInt("versionIndex"));
-        Assert.Equal(IntroTutorial.Complete, Prefs.GetInt("currentIntroTutorialStep"));
-        Assert.Equal(GuidedTutorial.Complete, Prefs.GetInt("VeskTutorialStep"));
+        Assert.Equal((int)TutorialStep.Complete, Prefs.GetInt("currentIntroTutorialStep"));
+        Assert.Equal((int)VeskTutorial.Complete, Prefs.GetInt("VeskTutorialStep"));
 
         game.Step();
         Assert.True(RemoteConfig.defaultConfigValuesSet);

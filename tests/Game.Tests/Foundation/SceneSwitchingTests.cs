@@ -133,9 +133,9 @@ public class SceneSwitchingTests
         FakeSceneSystems.FishValue = fish;
         FakeSceneSystems.IdleEarnings = idle;
         FakeSceneSystems.IdleSeconds = idleSeconds;
-        FakeSceneSystems.GuidedStep = guided;
+        FakeSceneSystems.GuidedStep = (VeskTutorial)guided;
         FakeSceneSystems.HasTasks = jobs;
-        FakeSceneSystems.IntroStep = intro;
+        FakeSceneSystems.IntroStep = (TutorialStep)intro;
         // the home scene's own basket holds the catch
         if (fish > 0)
             Engine.Storage.Prefs.SetString("inventoryDataExpedition",
@@ -150,9 +150,9 @@ public class SceneSwitchingTests
     public void WithoutATutorialInTheSceneTheSavedStepAnswers()
     {
         using var game = new GameHarness().Boot();
-        Assert.True(IntroTutorial.IsPastStep(IntroTutorial.ClaimExpeditionRewards));
+        Assert.True(IntroTutorial.IsPastStep(TutorialStep.ClaimExpeditionRewards));
         SaveManager.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, 0);
-        Assert.False(IntroTutorial.IsPastStep(IntroTutorial.TotemDialog1));
-        Assert.Equal(GuidedTutorial.Complete, GuidedTutorial.GetCurrentStep());
+        Assert.False(IntroTutorial.IsPastStep(TutorialStep.TotemDialog1));
+        Assert.Equal(VeskTutorial.Complete, GuidedTutorial.GetCurrentStep());
     }
 }

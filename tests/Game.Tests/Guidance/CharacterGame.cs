@@ -43,7 +43,7 @@ public sealed class CharacterGame : IDisposable
         Spy.Reset();
         foreach (var scene in new[] { "Home", "Voyage" }) Game.Inject<Spy>(scene);
         Game.Boot();
-        Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, IntroTutorial.Complete);
+        Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.Complete);
         Game.BootToHome();
         // the curtain takes touches until it has rolled away
         Game.StepUntil(() => !SceneTransitionOverlay.Instance.background.gameObject.activeSelf);

@@ -100,12 +100,12 @@ public class HudTests
 
     [Theory]
     // intro step, panel shows the HUD → HUD shown
-    [InlineData(IntroTutorial.Complete, true)]
-    [InlineData(1, true)]
-    [InlineData(IntroTutorial.TotemDialog1, false)]
-    public void HudFollowsThePanelButStaysHiddenOnTheFirstTutorialStep(int introStep, bool shown)
+    [InlineData(TutorialStep.Complete, true)]
+    [InlineData(TutorialStep.TotemDialog2, true)]
+    [InlineData(TutorialStep.TotemDialog1, false)]
+    public void HudFollowsThePanelButStaysHiddenOnTheFirstTutorialStep(TutorialStep introStep, bool shown)
     {
-        using var world = new ScreensWorld(beforeBuild: () => Engine.Storage.Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, introStep));
+        using var world = new ScreensWorld(beforeBuild: () => Engine.Storage.Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)introStep));
         world.Switcher.SetPanel("default", UIPanel.TransitionType.Immediate);
         var group = HUD.Instance.canvasGroup;
         Assert.Equal(shown, group.interactable);
@@ -123,15 +123,15 @@ public class HudTests
 
     [Theory]
     // panel flag, intro step, toast waiting → banner requested
-    [InlineData(true, IntroTutorial.Complete, false, "show")]
-    [InlineData(true, IntroTutorial.ClaimExpeditionRewards, false, "hide")]
-    [InlineData(true, IntroTutorial.Complete, true, "hide")]
-    [InlineData(false, IntroTutorial.Complete, false, "hide")]
-    public void BannerIsAskedForOnlyPastTheTutorialAndWhileNoToastWaits(bool showBannerAd, int introStep, bool toast, string expected)
+    [InlineData(true, TutorialStep.Complete, false, "show")]
+    [InlineData(true, TutorialStep.ClaimExpeditionRewards, false, "hide")]
+    [InlineData(true, TutorialStep.Complete, true, "hide")]
+    [InlineData(false, TutorialStep.Complete, false, "hide")]
+    public void BannerIsAskedForOnlyPastTheTutorialAndWhileNoToastWaits(bool showBannerAd, TutorialStep introStep, bool toast, string expected)
     {
         FakeOverlays.Calls.Clear();
         using var world = new ScreensWorld(new[] { "a" },
-            beforeBuild: () => Engine.Storage.Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, introStep),
+            beforeBuild: () => Engine.Storage.Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)introStep),
             afterBuild: () => new GameObject("Overlays").AddComponent<FakeOverlays>());
         var panel = world.Switcher.panelLookup["a"];
         panel.showBannerAd = showBannerAd;
@@ -151,7 +151,7 @@ public class HudTests
     {
         FakeOverlays.Calls.Clear();
         using var world = new ScreensWorld(new[] { "map" },
-            beforeBuild: () => Engine.Storage.Prefs.SetInt(GuidedTutorial.VESK_TUTORIAL_STEP_KEY, 8),
+            beforeBuild: () => Engine.Storage.Prefs.SetInt(GuidedTutorial.VESK_TUTORIAL_STEP_KEY, (int)VeskTutorial.CloseFishRarityPanelSelectMap),
             afterBuild: () => new GameObject("Overlays").AddComponent<FakeOverlays>());
         world.Switcher.SetPanel("default", UIPanel.TransitionType.Immediate);
         Assert.DoesNotContain("close goals 0 0", FakeOverlays.Calls);

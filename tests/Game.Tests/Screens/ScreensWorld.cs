@@ -31,7 +31,7 @@ public sealed class ScreensWorld : IDisposable
         ProcessState.Reset();
         RemoteConfigManager.SetDefaultConfigValues(null);
         Host = new HeadlessHost(width, height);
-        if (!Prefs.HasKey(IntroTutorial.TUTORIAL_STEP_KEY)) Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, IntroTutorial.Complete);
+        if (!Prefs.HasKey(IntroTutorial.TUTORIAL_STEP_KEY)) Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.Complete);
         beforeBuild?.Invoke();
         var extras = (extraPanels ?? Array.Empty<string>())
             .Select(id => (Action<RectTransform>)(holder => PanelBuilders.NewPanel(holder, id, showHUD: true)))

@@ -22,6 +22,12 @@ public enum FishingMapType
     Temp6 = 6,
 }
 
+/// <summary>How many fishing locations there are: one per expedition map.</summary>
+public static class FishingMaps
+{
+    public const int Count = (int)FishingMapType.Temp6 + 1;
+}
+
 /// <summary>Where the player appears on the home island.</summary>
 public enum HomeSpawn
 {

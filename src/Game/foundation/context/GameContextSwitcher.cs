@@ -133,10 +133,10 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
             if (!newLogin)
             {
                 // Whichever return-home step is current chains on to the next.
-                IntroTutorial.CompleteTutorialStep(IntroTutorial.FillInventory);
-                IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeMapButton);
-                IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeIslandButton);
-                IntroTutorial.CompleteTutorialStep(IntroTutorial.ReturnHomeGoButton);
+                IntroTutorial.CompleteTutorialStep(TutorialStep.FillInventory);
+                IntroTutorial.CompleteTutorialStep(TutorialStep.ReturnHomeMapButton);
+                IntroTutorial.CompleteTutorialStep(TutorialStep.ReturnHomeIslandButton);
+                IntroTutorial.CompleteTutorialStep(TutorialStep.ReturnHomeGoButton);
             }
             GameContext.CurrentContext = ContextType.Home;
             GameContext.homeSpawn = homeSpawn;
@@ -252,7 +252,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
         {
             case ContextType.Home:
                 QueueHomeArrivalPanels();
-                if (IntroTutorial.IsPastStep(IntroTutorial.TotemDialog1))
+                if (IntroTutorial.IsPastStep(TutorialStep.TotemDialog1))
                 {
                     SceneRole.Find<IHud>()?.ShowHud();
                     ScenePanels.PlayNextQueueItem();
@@ -260,7 +260,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
                 break;
             case ContextType.Shop:
                 ScenePanels.SetPanel("default", UIPanel.TransitionType.Fade);
-                if (IntroTutorial.GetCurrentTutorialStep() > IntroTutorial.TotemDialog1) SceneRole.Find<IHud>()?.ShowHud();
+                if (IntroTutorial.GetCurrentTutorialStep() > TutorialStep.TotemDialog1) SceneRole.Find<IHud>()?.ShowHud();
                 break;
         }
         s_hasIdleEarningsAuthority = false;
@@ -276,7 +276,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
             ScenePanels.QueueSetPanel("expeditionComplete", UIPanel.TransitionType.Immediate);
         }
         else if (idle != null && idle.GetTotalQueuedIdleEarnings() > 0 && idle.GetQueuedIdleSeconds() > 30f
-                 && GuidedTutorial.GetCurrentStep() == GuidedTutorial.Complete)
+                 && GuidedTutorial.GetCurrentStep() == VeskTutorial.Complete)
         {
             SceneRole.Find<IIdleEarningsPanel>()?.Play();
             ScenePanels.QueueSetPanel("idleEarnings", UIPanel.TransitionType.Immediate);

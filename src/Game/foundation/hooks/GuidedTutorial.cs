@@ -3,7 +3,7 @@ namespace IsleAngler.Game.Foundation.Hooks;
 /// <summary>The guided follow-up tutorial as the foundation needs it.</summary>
 public interface IGuidedTutorial
 {
-    int CurrentVeskTutorialStep { get; }
+    VeskTutorial CurrentVeskTutorialStep { get; }
 }
 
 /// <summary>The guided tutorial's advance, asked for by the constructions and the map.</summary>
@@ -16,10 +16,9 @@ public interface IGuidedTutorialAdvance
 public static class GuidedTutorial
 {
     public const string VESK_TUTORIAL_STEP_KEY = "VeskTutorialStep";
-    public const int Complete = 12;
 
-    public static int GetCurrentStep() =>
-        SceneRole.Find<IGuidedTutorial>()?.CurrentVeskTutorialStep ?? SaveManager.GetInt(VESK_TUTORIAL_STEP_KEY);
+    public static VeskTutorial GetCurrentStep() =>
+        SceneRole.Find<IGuidedTutorial>()?.CurrentVeskTutorialStep ?? (VeskTutorial)SaveManager.GetInt(VESK_TUTORIAL_STEP_KEY);
 
     public static void StartVeskTutorial() => SceneRole.Find<IGuidedTutorialAdvance>()?.StartVeskTutorial();
 }

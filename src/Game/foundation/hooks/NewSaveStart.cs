@@ -16,7 +16,7 @@ public class NewSaveStart : Engine.Core.Behaviour
     {
         bool newSave = !SaveManager.HasKey(GameVersionUpdateHandler.VersionIndexKey) && !SaveManager.HasKey("unlockedMaps");
         if (!newSave || !StartWithTutorialsComplete) return;
-        SaveManager.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, IntroTutorial.Complete);
-        SaveManager.SetInt(GuidedTutorial.VESK_TUTORIAL_STEP_KEY, GuidedTutorial.Complete);
+        SaveManager.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.Complete);
+        SaveManager.SetInt(GuidedTutorial.VESK_TUTORIAL_STEP_KEY, (int)VeskTutorial.Complete);
     }
 }

@@ -4,7 +4,6 @@ namespace IsleAngler.Game.Foundation.Panels;
 /// <summary>The main gameplay panel "default" and its cast button.</summary>
 public class DefaultPanel : Singleton<DefaultPanel>
 {
-    const int CastButton = 14;
     const string CastingPanelID = "casting";
 
     /// <summary>Offered only in scenes that carry the fishing loop (its aiming panel).</summary>
@@ -38,7 +37,7 @@ public class DefaultPanel : Singleton<DefaultPanel>
         UIPanelSwitcher.Instance.Live()?.SetPanel("", UIPanel.TransitionType.Immediate);
         SceneRole.Find<ICastingCamera>()?.SetFishingCameraMode();
         Invoke(nameof(SetCastingUI), 1f);
-        IntroTutorial.CompleteTutorialStep(CastButton);
+        IntroTutorial.CompleteTutorialStep(TutorialStep.CastButton);
     }
 
     public void SetCastingUI() => UIPanelSwitcher.Instance.Live()?.SetPanel(CastingPanelID, UIPanel.TransitionType.Pop);

@@ -13,10 +13,6 @@ public class UIPanelSwitcher : Singleton<UIPanelSwitcher>, IPanelSwitcher
     public const string DefaultPanelID = "default";
 
     // intro tutorial steps and the guided tutorial step the map opening reports to
-    const int GoOnExpeditionMapButton = 9;
-    const int ReturnHomeMapButton = 20;
-    const int ClaimExpeditionRewards = 23;
-    const int CloseFishRarityPanelSelectMap = 8;
 
     public event Action<string> OnPanelChanged;
 
@@ -68,12 +64,12 @@ public class UIPanelSwitcher : Singleton<UIPanelSwitcher>, IPanelSwitcher
 
         if (panelID == "map")
         {
-            IntroTutorial.CompleteTutorialStep(GoOnExpeditionMapButton);
-            IntroTutorial.CompleteTutorialStep(ReturnHomeMapButton);
+            IntroTutorial.CompleteTutorialStep(TutorialStep.GoOnExpeditionMapButton);
+            IntroTutorial.CompleteTutorialStep(TutorialStep.ReturnHomeMapButton);
         }
         if (panelID != DefaultPanelID && panelID != "")
             SceneRole.Find<IPostTutorialGoalPanel>()?.ClosePostTutorialGoalPanel(0f, 0f);
-        if (panelID == "map" && GuidedTutorial.GetCurrentStep() == CloseFishRarityPanelSelectMap)
+        if (panelID == "map" && GuidedTutorial.GetCurrentStep() == VeskTutorial.CloseFishRarityPanelSelectMap)
             SceneRole.Find<IGuidedTutorialStart>()?.StartVeskTutorial();
     }
 
@@ -85,10 +81,10 @@ public class UIPanelSwitcher : Singleton<UIPanelSwitcher>, IPanelSwitcher
         OnPanelChanged?.Invoke(panel.panelID);
 
         SceneRole.Find<IOverlayCamera>()?.SetOverlayMode(panel.overlayMode);
-        bool pastFirstStep = IntroTutorial.IsPastStep(IntroTutorial.TotemDialog1);
+        bool pastFirstStep = IntroTutorial.IsPastStep(TutorialStep.TotemDialog1);
         HUD.SetActive(panel.showHUD && pastFirstStep, 0.25f);
         var ads = SceneRole.Find<IBannerAds>();
-        if (panel.showBannerAd && IntroTutorial.IsPastStep(ClaimExpeditionRewards) && !NotificationManager.IsShowingNotification())
+        if (panel.showBannerAd && IntroTutorial.IsPastStep(TutorialStep.ClaimExpeditionRewards) && !NotificationManager.IsShowingNotification())
             ads?.ShowBannerAd();
         else
             ads?.HideBannerAd();

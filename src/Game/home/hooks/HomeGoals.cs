@@ -9,14 +9,9 @@ public interface IHomeGoals
     bool IsComplete(int step);
 }
 
-/// <summary>The goal and intro-tutorial step numbers the constructions, assistants and pets complete.</summary>
+/// <summary>The goal numbers the constructions, assistants and pets complete.</summary>
 public static class HomeGoals
 {
-    // intro tutorial steps
-    public const int Waypoint4 = 6;
-    public const int BuildTotem0Button = 7;
-
-    // post-tutorial goals
     public const int BuildIdleFishingPerson = 2;
     public const int UpgradeIdleFishingPerson = 3;
     public const int UpgradeIdleFishingPersonLevel10 = 4;

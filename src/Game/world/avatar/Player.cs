@@ -187,7 +187,7 @@ public class Player : Behaviour, ICastingPlayer, IBoarding
         SetShowLegs(false);
         inBoat = true;
         inBoatTransition = false;
-        if (IntroTutorial.GetCurrentTutorialStep() > IntroTutorialSteps.CatchFish) HUD.SetExitBoatButton(true);
+        if (IntroTutorial.GetCurrentTutorialStep() > TutorialStep.CatchFish) HUD.SetExitBoatButton(true);
     }
 
     /// <summary>Hops out to the right of the boat; the HUD's leave-boat button calls this.</summary>

@@ -89,12 +89,12 @@ public class Boat : Behaviour, ICastingBoat
         if (PlayerInBoat() && !wind && position.Y > 0.2f)
             rigidbody.AddForce(new Vector3(0f, -beachSlideForce, 0f));
 
-        if (IntroTutorial.GetCurrentTutorialStep() == IntroTutorialSteps.FindFish)
+        if (IntroTutorial.GetCurrentTutorialStep() == TutorialStep.FindFish)
         {
             // the same flat distance the nearest-fish rule measures
             var fish = WorldRoles.NearestFish(position, out float distance);
             if (fish != null && distance < 12f)
-                IntroTutorial.CompleteTutorialStep(IntroTutorialSteps.FindFish);
+                IntroTutorial.CompleteTutorialStep(TutorialStep.FindFish);
         }
 
         if (model != null)

@@ -83,6 +83,6 @@ public class BoatManager : Singleton<BoatManager>, IBoatPose
     public void ReturnHome()
     {
         GameContext.CurrentContext = ContextType.Home;
-        SceneManager.LoadScene("Home");
+        SceneManager.LoadScene(GameContextSwitcher.SCENE_HOME);
     }
 }

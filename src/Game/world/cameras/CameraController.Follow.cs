@@ -82,9 +82,9 @@ public partial class CameraController
         OnTransitionEnd?.Invoke();
         var context = GameContext.CurrentContext;
         if (context != ContextType.Fishing && context != ContextType.Voyage) return;
-        int step = IntroTutorial.GetCurrentTutorialStep();
-        if (step > IntroTutorialSteps.FindFish) ScenePanels.SetPanel("default", UIPanel.TransitionType.Fade);
-        if (step > IntroTutorialSteps.TotemDialog1) HudObject.SetActive(true);
+        var step = IntroTutorial.GetCurrentTutorialStep();
+        if (step > TutorialStep.FindFish) ScenePanels.SetPanel("default", UIPanel.TransitionType.Fade);
+        if (step > TutorialStep.TotemDialog1) HudObject.SetActive(true);
     }
 
     // ---- scripted pivot moves ----

@@ -151,7 +151,7 @@ public partial class CameraController : Singleton<CameraController>, ICastingCam
         CancelInvoke(nameof(ShowHUD));
         cameraMode = mode;
         var settings = GetSettings(mode);
-        if (mode == CameraMode.DefaultWalking && IntroTutorial.GetCurrentTutorialStep() > IntroTutorialSteps.TotemDialog1)
+        if (mode == CameraMode.DefaultWalking && IntroTutorial.GetCurrentTutorialStep() > TutorialStep.TotemDialog1)
             Invoke(nameof(ShowHUD), transitionTime + delay);
         inCameraSettingsTransition = true;
         ApplySettings(settings, transitionTime, delay);

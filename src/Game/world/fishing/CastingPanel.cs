@@ -110,7 +110,7 @@ public class CastingPanel : Singleton<CastingPanel>
         Vector3 direction = FishingSettings.GetInvertCasting() ? source - destination : destination - source;
         manager.Cast(direction);
 
-        int step = IntroTutorial.GetCurrentTutorialStep();
+        var step = IntroTutorial.GetCurrentTutorialStep();
         if (FishingTutorial.IsCastTouchStep(step)) IntroTutorial.CompleteTutorialStep(step);
     }
 

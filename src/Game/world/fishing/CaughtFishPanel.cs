@@ -38,7 +38,7 @@ public class CaughtFishPanel : Singleton<CaughtFishPanel>
     protected override void OnEnable()
     {
         // before the tutorial lets the player choose, only the tutorial's keep button shows
-        bool choose = IntroTutorial.GetCurrentTutorialStep() >= FishingTutorial.ReturnHomeMapButton;
+        bool choose = IntroTutorial.GetCurrentTutorialStep() >= TutorialStep.ReturnHomeMapButton;
         keepButtonTutorialOverlay.Live()?.SetActive(!choose);
         keepButton.Live()?.SetActive(choose);
         releaseButton.Live()?.SetActive(choose);

@@ -107,7 +107,7 @@ public partial class FishingManager
         m.bobber.transform.position = m.castPosition + new Vector3(0f, -1f, 0f);
         HeavyHaptic();
         SoundEffects.PlaySound(SoundEffects.Sound.FISH_HIT);
-        if (IntroTutorial.GetCurrentTutorialStep() == FishingTutorial.CatchFish) FishingTutorial.ShowTapOverlay(true);
+        if (IntroTutorial.GetCurrentTutorialStep() == TutorialStep.CatchFish) FishingTutorial.ShowTapOverlay(true);
         return true;
     }
 

@@ -55,7 +55,7 @@ public partial class FishingManager
         if (CatchCompendium.HasUnlockedIslandForFish(id))
         {
             CatchCompendium.LogCatch(id, fish.size);
-            if (!caughtBefore && IntroTutorial.GetCurrentTutorialStep() >= FishingTutorial.ReturnHomeMapButton)
+            if (!caughtBefore && IntroTutorial.GetCurrentTutorialStep() >= TutorialStep.ReturnHomeMapButton)
             {
                 NotificationManager.QueueCompendiumNotification(data.fishName, data.GetRarityColor());
                 FishingTutorial.HideTutorialMessage();
@@ -100,8 +100,8 @@ public partial class FishingManager
         }
         ReturnToCasting();
         DropStagedFish();
-        IntroTutorial.CompleteTutorialStep(FishingTutorial.CatchFish);
-        if (InventoryManager.IsInventoryFull()) IntroTutorial.CompleteTutorialStep(FishingTutorial.FillInventory);
+        IntroTutorial.CompleteTutorialStep(TutorialStep.CatchFish);
+        if (InventoryManager.IsInventoryFull()) IntroTutorial.CompleteTutorialStep(TutorialStep.FillInventory);
     }
 
     public void ReleaseFish()

@@ -35,5 +35,5 @@ public static class CatchCompendium
     public static bool HasCompletedCompendium(int islandIndex) => Book?.HasCompletedCompendium(islandIndex) ?? false;
     public static int GetCompendiumProgress(int islandIndex) => Book?.GetCompendiumProgress(islandIndex) ?? 0;
 
-    const int FishingMapCount = 7;
+    const int FishingMapCount = FishingMaps.Count;
 }

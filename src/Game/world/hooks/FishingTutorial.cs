@@ -13,14 +13,6 @@ public interface IFishingTutorialHints
 /// <summary>The intro tutorial steps the fishing loop reads and completes, and its hints; skipped without a tutorial.</summary>
 public static class FishingTutorial
 {
-    public const int CastButton = 14;
-    public const int CastTouch = 15;
-    public const int CastTouch2 = 16;
-    public const int CastTouch3 = 17;
-    public const int CatchFish = 18;
-    public const int FillInventory = 19;
-    public const int ReturnHomeMapButton = 20;
-
     static IFishingTutorialHints Hints => SceneRole.Find<IFishingTutorialHints>();
 
     public static void ShowTapOverlay(bool show) => Hints?.ShowTapOverlay(show);
@@ -28,5 +20,5 @@ public static class FishingTutorial
     public static void HideTutorialMessage() => Hints?.HideTutorialMessage();
 
     /// <summary>True during the three cast-gesture steps.</summary>
-    public static bool IsCastTouchStep(int step) => step is CastTouch or CastTouch2 or CastTouch3;
+    public static bool IsCastTouchStep(TutorialStep step) => step is TutorialStep.CastTouch or TutorialStep.CastTouch2 or TutorialStep.CastTouch3;
 }

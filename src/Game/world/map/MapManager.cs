@@ -11,7 +11,7 @@ namespace IsleAngler.Game.World.Map;
 public class MapManager : Singleton<MapManager>, IUnlockedMaps
 {
     public const string SaveKey = UnlockedMaps.UnlockedMapsKey;
-    public const int LocationCount = 7;
+    public const int LocationCount = FishingMaps.Count;
     const int UnlockLocation6Goal = 30;
 
     public sealed class MapTypeList

@@ -17,10 +17,6 @@ public class MapPanel : Singleton<MapPanel>
     public const string PanelID = "map";
     public const float ScrollLimit = 522.2513f;
     public const float ScrollSpeed = 400f;
-    public const int SelectCoastBtn = 6;
-    public const int SelectReturnHome = 9;
-    const int GoOnExpeditionIslandButton = 10;
-    const int ReturnHomeIslandButton = 21;
     const string ScrollTweenId = "mapScroll";
 
     public ScrollRect scrollRect;
@@ -71,8 +67,8 @@ public class MapPanel : Singleton<MapPanel>
     IEnumerator UnlockScrollLater()
     {
         yield return new WaitForSeconds(1f);
-        int step = IntroTutorial.GetCurrentTutorialStep();
-        if (step != GoOnExpeditionIslandButton && step != ReturnHomeIslandButton && scrollRect != null) scrollRect.enabled = true;
+        var step = IntroTutorial.GetCurrentTutorialStep();
+        if (step != TutorialStep.GoOnExpeditionIslandButton && step != TutorialStep.ReturnHomeIslandButton && scrollRect != null) scrollRect.enabled = true;
     }
 
     /// <summary>Switches scrolling off (the intro tutorial holds the map still while it points at a location).</summary>
@@ -108,8 +104,8 @@ public class MapPanel : Singleton<MapPanel>
         if (touchBlocker != null) touchBlocker.SetActive(true);
 
         var pressed = button.mapSelectedLocation;
-        if (pressed != null) IntroTutorial.CompleteTutorialStep(pressed.contextType == ContextType.Home ? ReturnHomeIslandButton : GoOnExpeditionIslandButton);
-        AdvanceGuidedTutorialAt(SelectCoastBtn);
+        if (pressed != null) IntroTutorial.CompleteTutorialStep(pressed.contextType == ContextType.Home ? TutorialStep.ReturnHomeIslandButton : TutorialStep.GoOnExpeditionIslandButton);
+        AdvanceGuidedTutorialAt(VeskTutorial.SelectCoastBtn);
     }
 
     IEnumerator ShowCard(MapButton button)
@@ -145,13 +141,13 @@ public class MapPanel : Singleton<MapPanel>
     public void ReturnHome()
     {
         GameContextSwitcher.SetHome(HomeSpawn.Default, false);
-        AdvanceGuidedTutorialAt(SelectReturnHome);
+        AdvanceGuidedTutorialAt(VeskTutorial.SelectReturnHome);
     }
 
     /// <summary>Bound to the close button: back to the game.</summary>
     public void TriggerClose() => UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Fade);
 
-    internal static void AdvanceGuidedTutorialAt(int step)
+    internal static void AdvanceGuidedTutorialAt(VeskTutorial step)
     {
         if (GuidedTutorial.GetCurrentStep() == step) GuidedTutorial.StartVeskTutorial();
     }

@@ -9,9 +9,6 @@ namespace IsleAngler.Game.World.Map;
 /// </summary>
 public class MapSelectedLocation : Behaviour
 {
-    const int GoOnExpeditionGoButton = 11;
-    const int LoadExpedition = 12;
-    const int ReturnHomeGoButton = 22;
 
     public ContextType contextType;
     public FishingMapType mapType;
@@ -54,7 +51,7 @@ public class MapSelectedLocation : Behaviour
     /// <summary>Bound to the travel button.</summary>
     public void TriggerTravel()
     {
-        MapPanel.AdvanceGuidedTutorialAt(MapPanel.SelectCoastBtn);
+        MapPanel.AdvanceGuidedTutorialAt(VeskTutorial.SelectCoastBtn);
         bool sameContext = contextType == GameContext.contextType;
         if (sameContext && (IsHomeCard || mapType == GameContext.fishingMapType)) return;
         if (IsHomeCard)
@@ -63,9 +60,9 @@ public class MapSelectedLocation : Behaviour
             return;
         }
         if (!MapManager.IsMapUnlocked(mapType)) return;
-        IntroTutorial.CompleteTutorialStep(GoOnExpeditionGoButton);
-        IntroTutorial.CompleteTutorialStep(ReturnHomeGoButton);
-        if (IntroTutorial.GetCurrentTutorialStep() == LoadExpedition) GameContextSwitcher.SetFirstTimeExpedition();
+        IntroTutorial.CompleteTutorialStep(TutorialStep.GoOnExpeditionGoButton);
+        IntroTutorial.CompleteTutorialStep(TutorialStep.ReturnHomeGoButton);
+        if (IntroTutorial.GetCurrentTutorialStep() == TutorialStep.LoadExpedition) GameContextSwitcher.SetFirstTimeExpedition();
         else GameContextSwitcher.SetFishing(mapType);
     }
 }
