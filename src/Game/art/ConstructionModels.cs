@@ -206,7 +206,7 @@ public static class ConstructionModels
         return b.ToMesh("Shop stall");
     }
 
-    /// <summary>An assistant's spot by the water: a short jetty of planks with a stool, a bucket and a rod rest.</summary>
+    /// <summary>An assistant's spot by the water: a short jetty of planks with a stool and a bucket at its end, and a rod rest.</summary>
     public static Mesh FishingSpot()
     {
         var b = new MeshBuilder();
@@ -214,10 +214,47 @@ public static class ConstructionModels
             b.Box(new Vector3(0f, 0.2f, -0.2f - i * 0.42f), new Vector3(1.5f, 0.1f, 0.38f), i % 2 == 0 ? Palette.WoodLight : Palette.Wood);
         b.Box(new Vector3(-0.7f, -0.2f, -1.9f), new Vector3(0.14f, 1.0f, 0.14f), Palette.WoodDark);
         b.Box(new Vector3(0.7f, -0.2f, -1.9f), new Vector3(0.14f, 1.0f, 0.14f), Palette.WoodDark);
-        b.Cylinder(new Vector3(0.45f, 0.25f, -0.5f), 0.2f, 0.24f, 0.35f, 8, MetalDark, Palette.Hex("#3F6E99"));
-        b.Box(new Vector3(-0.5f, 0.45f, -0.3f), new Vector3(0.4f, 0.08f, 0.4f), Palette.WoodDark);
-        b.Box(new Vector3(-0.5f, 0.33f, -0.3f), new Vector3(0.08f, 0.2f, 0.08f), Palette.WoodDark);
+        b.Cylinder(new Vector3(0.45f, 0.25f, -1.2f), 0.2f, 0.24f, 0.35f, 8, MetalDark, Palette.Hex("#3F6E99"));
+        b.Box(new Vector3(0.5f, 0.5f, -0.4f), new Vector3(0.5f, 0.5f, 0.45f), Palette.Hex("#B07C4A"), Palette.WoodLight);
         return b.ToMesh("Fishing spot");
+    }
+
+    /// <summary>A rod held out over the water with its line hanging down to a red float; origin at the hands.</summary>
+    public static Mesh HeldRod()
+    {
+        var b = new MeshBuilder();
+        var tip = new Vector3(0f, 1.1f, 1.9f);
+        var mid = tip * 0.5f;
+        b.Push(mid, Quat.FromToRotation(Vector3.UnitY, Vector3.Normalize(tip)));
+        b.Cylinder(new Vector3(0f, -tip.Length() * 0.5f, 0f), 0.035f, 0.018f, tip.Length(), 5, Palette.WoodDark);
+        b.Pop();
+        b.Box(new Vector3(0f, 0.05f, 0.1f), new Vector3(0.09f, 0.09f, 0.12f), MetalDark);
+        b.Box(tip + new Vector3(0f, -1.25f, 0f), new Vector3(0.012f, 2.5f, 0.012f), Palette.White);
+        b.Ball(tip + new Vector3(0f, -2.5f, 0f), new Vector3(0.07f, 0.07f, 0.07f), 6, 4, Palette.Red);
+        return b.ToMesh("Held rod");
+    }
+
+    /// <summary>One of the two party drums beside the totems: a painted barrel with a skin on top.</summary>
+    public static Mesh Drum(Color band)
+    {
+        var b = new MeshBuilder();
+        b.Cylinder(Vector3.Zero, 0.32f, 0.36f, 0.7f, 10, Palette.Wood, Palette.Hex("#F4E6C8"));
+        b.Cylinder(new Vector3(0f, 0.12f, 0f), 0.345f, 0.35f, 0.1f, 10, band);
+        b.Cylinder(new Vector3(0f, 0.52f, 0f), 0.37f, 0.37f, 0.08f, 10, band);
+        return b.ToMesh("Drum");
+    }
+
+    /// <summary>Two music notes floating over the drums.</summary>
+    public static Mesh MusicNotes()
+    {
+        var b = new MeshBuilder();
+        foreach (var (x, y) in new[] { (-0.3f, 0.2f), (0.35f, 0.45f) })
+        {
+            b.Ball(new Vector3(x, y, 0f), new Vector3(0.12f, 0.09f, 0.05f), 6, 3, Palette.Navy);
+            b.Box(new Vector3(x + 0.1f, y + 0.28f, 0f), new Vector3(0.04f, 0.55f, 0.04f), Palette.Navy);
+            b.Box(new Vector3(x + 0.2f, y + 0.52f, 0f), new Vector3(0.2f, 0.06f, 0.04f), Palette.Navy);
+        }
+        return b.ToMesh("Music notes");
     }
 
     /// <summary>A wanted sign by the water: where an assistant could fish once hired.</summary>

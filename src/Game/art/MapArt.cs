@@ -169,11 +169,11 @@ public static class MapArt
 
     static void HomeIsland(ArtCanvas c)
     {
-        var land = IslandShape(92, 96, 74, 60, 0.1f, 8);
-        // the dock reaching out to the east
-        c.Fill(Sdf.Grow(Sdf.Box(160, 80, 26, 6), 3f), Ink);
-        c.Fill(Sdf.Box(160, 80, 26, 6), Hex("#B07C4A"));
+        var land = IslandShape(88, 96, 72, 60, 0.1f, 8);
         Land(c, land, Grass);
+        // the dock reaching out to the east
+        c.Fill(Sdf.Grow(Sdf.Box(162, 80, 24, 6), 3f), Ink);
+        c.Fill(Sdf.Box(162, 80, 24, 6), Hex("#B07C4A"));
         var walls = Sdf.Box(76, 92, 24, 18, 2f);
         c.Fill(Sdf.Grow(walls, 4f), Ink);
         c.Fill(walls, Hex("#F5E6C8"));

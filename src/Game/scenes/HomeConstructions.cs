@@ -18,6 +18,7 @@ public static class HomeConstructions
     /// <summary>Compass directions (from the island's middle) of the assistants' jetties, south-west shore.</summary>
     static readonly float[] AssistantShoreAngles = { 232f, 250f, 268f };
     static readonly Vector2 IslandMiddle = new(0f, 3f);
+    static readonly Vector2 DrumsAt = new(0.3f, 8.3f);
 
     /// <summary>Ground positions and facings of the constructions other than the assistants.</summary>
     static readonly (string id, Vector2 at, float yaw)[] Places =
@@ -40,6 +41,7 @@ public static class HomeConstructions
     public static bool Clear(float x, float z)
     {
         var p = new Vector2(x, z);
+        if (Vector2.Distance(p, DrumsAt) < 1.6f) return false;
         foreach (var (_, at, _) in Places)
             if (Vector2.Distance(p, at) < 2.6f) return false;
         foreach (float a in AssistantShoreAngles)
@@ -76,6 +78,7 @@ public static class HomeConstructions
 
         var assistants = new List<IdleFishingPerson>();
         for (int i = 0; i < 3; i++) assistants.Add(AddAssistant(parent.transform, i));
+        Drums(DrumsAt);
         var idle = EngineObject.FindObjectOfType<IdleFishingManager>(true);
         if (idle != null) idle.idleFishingPeople = assistants;
         return manager;
@@ -115,12 +118,31 @@ public static class HomeConstructions
         // the assistant sits on the jetty, facing the sea
         var figure = new GameObject("Assistant");
         figure.transform.SetParent(person.unlockedDisplay.transform, false);
-        figure.transform.localPosition = new Vector3(-0.5f, 0.75f, -0.3f);
+        figure.transform.localPosition = new Vector3(-0.15f, 0.75f, -1.45f);
         figure.transform.localRotation = Quat.Euler(0f, 180f, 0f);
         AvatarModel.Build(figure.transform);
         figure.AddComponent<CharacterCustomization>().Set(CharacterRoster.Assistants[index].characterCustomization);
+        var rod = ArtKit.MeshObject("Rod", figure.transform, ConstructionModels.HeldRod());
+        rod.transform.localPosition = new Vector3(0.25f, 0.05f, 0.3f);
         person.idleFishingPersonNPC = figure;
         return person;
+    }
+
+    /// <summary>A pair of drums beating in front of the totems.</summary>
+    static void Drums(Vector2 at)
+    {
+        var root = new GameObject("Drums");
+        root.transform.SetPositionAndRotation(Ground(at), Quat.Euler(0f, 0f, 0f));
+        var one = ArtKit.MeshObject("Drum1", root.transform, ConstructionModels.Drum(Palette.Red));
+        one.transform.localPosition = new Vector3(-0.45f, 0f, 0f);
+        var two = ArtKit.MeshObject("Drum2", root.transform, ConstructionModels.Drum(Palette.Teal));
+        two.transform.localPosition = new Vector3(0.45f, 0f, 0.1f);
+        var notes = ArtKit.MeshObject("MusicNotes", root.transform, ConstructionModels.MusicNotes());
+        notes.transform.localPosition = new Vector3(0f, 1.5f, 0f);
+        var dance = root.AddComponent<DrumAnimation>();
+        dance.drum1 = one;
+        dance.drum2 = two;
+        dance.musicParticles = notes;
     }
 
     static Mesh LockedLook(string id)

@@ -30,14 +30,21 @@ public interface IIdleFishingAnimation
     void Reel();
 }
 
+/// <summary>Whether the player muted the music (implemented by the settings).</summary>
+public interface IMusicSettings
+{
+    bool MusicMuted { get; }
+}
+
 /// <summary>
 /// Reaches the systems the constructions and assistants call on. Without one in the scene: no job
-/// board to refresh, no pet bonus, no hat.
+/// board to refresh, no pet bonus, no hat, music playing.
 /// </summary>
 public static class HomeRoles
 {
     public static void RegenerateAllTasks() => SceneRole.Find<ITaskRegeneration>()?.RegenerateAllTasks();
     public static float GetTotalPetBonus() => SceneRole.Find<IPetBonus>()?.GetTotalPetBonus() ?? 0f;
+    public static bool MusicMuted() => SceneRole.Find<IMusicSettings>()?.MusicMuted ?? false;
     public static int? GetHatRarity() => SceneRole.Find<IEquippedHat>()?.GetHatRarity();
 }
 
