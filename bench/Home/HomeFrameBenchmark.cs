@@ -1,0 +1,39 @@
+using BenchmarkDotNet.Attributes;
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Storage;
+using IsleAngler.Game.Data;
+using IsleAngler.Game.Home;
+using IsleAngler.Game.Scenes;
+
+namespace IsleAngler.Bench.Home;
+
+/// <summary>
+/// One headless frame of the home island with every construction built: the three assistants run
+/// their cycles and pay coins, the buy buttons are gone, the drums beat.
+/// </summary>
+[MemoryDiagnoser]
+public class HomeFrameBenchmark
+{
+    HeadlessHost _host;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Engine.Services.Log.EchoToConsole = false;
+        Prefs.OpenInMemory();
+        var all = new IDList { ids = ConstructionTable.All.Select(e => e.id).ToList() };
+        Prefs.SetString(BuildableManager.SaveKey, RecordJson.ToJson(all));
+        _host = new HeadlessHost();
+        GameScenes.RegisterAll();
+        SceneManager.LoadNow(GameScenes.FirstScene);
+        _host.StepUntil(() => SceneManager.ActiveSceneName == HomeScene.Name);
+        _host.StepSeconds(12f);
+        if (IdleFishingManager.Instance.idleFishingPeople.Any(p => !p.IsUnlocked())) throw new InvalidOperationException("an assistant is not bought");
+    }
+
+    [Benchmark]
+    public void OneFrame() => _host.Step();
+
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
+}
