@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using IsleAngler.Engine;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Data;
