@@ -169,6 +169,12 @@ public class ChestRevealTests
         LootboxPanel.Instance.TriggerClaim();
         Assert.Equal(UIPanelSwitcher.DefaultPanelID, CurrentPanel);
         Assert.Equal(new[] { ShopGoals.BuyBoatPartShipment }, FakeShopGoals.Completed);
+
+        // a progression reward changes no panel, yet the card panel does not stay up without its controls
+        LootboxAnimation.StartChest(one(), 0, Source.ProgressionReward);
+        game.StepSeconds(3.6f);
+        LootboxPanel.Instance.TriggerClaim();
+        Assert.Equal(UIPanelSwitcher.DefaultPanelID, CurrentPanel);
         EngineObject.Destroy(goals.gameObject);
     }
 }

@@ -125,6 +125,12 @@ public partial class LootboxPanel
             case LootboxAnimation.LootboxSource.TournamentReward:
                 UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Immediate);
                 break;
+            case LootboxAnimation.LootboxSource.ProgressionReward:
+                // no panel change of its own, but the card panel never stays up with its controls gone
+                var switcher = UIPanelSwitcher.Instance.Live();
+                if (switcher != null && switcher.GetCurrentPanelID() == PanelID)
+                    switcher.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Immediate);
+                break;
         }
         HUD.SetActive(true, 0.25f);
         Reset();
