@@ -13,7 +13,7 @@ namespace IsleAngler.Game.Home;
 public class BuildableManager : Singleton<BuildableManager>, IBuiltConstructions
 {
     public const string SaveKey = "unlockedBuildables";
-    public const string VoyagesInfoPanelID = "voyagesInfo";
+    public const string VoyagesInfoPanelID = PanelIds.VoyagesInfo;
 
     public GameObject buildablesParent;
     public event Action OnBuildablesChanged;

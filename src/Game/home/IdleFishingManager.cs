@@ -234,10 +234,10 @@ public class IdleFishingManager : Singleton<IdleFishingManager>, IIdleEarnings
         QueueIdleEarnings();
         if (GameContext.contextType != ContextType.Home || GetTotalQueuedIdleEarnings() <= 0 || queuedIdleSeconds <= 30f) return;
         string panel = UIPanelSwitcher.Instance.Live()?.GetCurrentPanelID();
-        if (panel is "shop" or "starterBundle" or "lootbox" or "expeditionComplete") return;
+        if (panel is PanelIds.Shop or PanelIds.StarterBundle or PanelIds.Lootbox or PanelIds.ExpeditionComplete) return;
         if (GameContextSwitcher.s_hasIdleEarningsAuthority) return;
         SceneRole.Find<IIdleEarningsPanel>()?.Play();
-        ScenePanels.QueueSetPanel("idleEarnings", UIPanel.TransitionType.Immediate);
+        ScenePanels.QueueSetPanel(PanelIds.IdleEarnings, UIPanel.TransitionType.Immediate);
         UIPanelSwitcher.Instance.Live()?.QueueBack(UIPanel.TransitionType.Fade);
         ScenePanels.PlayNextQueueItem();
     }

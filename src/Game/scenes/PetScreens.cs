@@ -15,7 +15,7 @@ namespace IsleAngler.Game.Scenes;
 /// </summary>
 public static class PetScreens
 {
-    public const string ShopPanelID = "shop";
+    public const string ShopPanelID = PanelIds.Shop;
 
     static readonly Color Badge = Color.FromHex("#4FAE5A");
 

@@ -259,7 +259,7 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
                 }
                 break;
             case ContextType.Shop:
-                ScenePanels.SetPanel("default", UIPanel.TransitionType.Fade);
+                ScenePanels.SetPanel(PanelIds.Default, UIPanel.TransitionType.Fade);
                 if (IntroTutorial.GetCurrentTutorialStep() > TutorialStep.TotemDialog1) SceneRole.Find<IHud>()?.ShowHud();
                 break;
         }
@@ -273,19 +273,19 @@ public class GameContextSwitcher : Singleton<GameContextSwitcher>
         if (basket != null && basket.GetTotalFishValue() > 0)
         {
             SceneRole.Find<IExpeditionCompletePanel>()?.Play();
-            ScenePanels.QueueSetPanel("expeditionComplete", UIPanel.TransitionType.Immediate);
+            ScenePanels.QueueSetPanel(PanelIds.ExpeditionComplete, UIPanel.TransitionType.Immediate);
         }
         else if (idle != null && idle.GetTotalQueuedIdleEarnings() > 0 && idle.GetQueuedIdleSeconds() > 30f
                  && GuidedTutorial.GetCurrentStep() == VeskTutorial.Complete)
         {
             SceneRole.Find<IIdleEarningsPanel>()?.Play();
-            ScenePanels.QueueSetPanel("idleEarnings", UIPanel.TransitionType.Immediate);
+            ScenePanels.QueueSetPanel(PanelIds.IdleEarnings, UIPanel.TransitionType.Immediate);
         }
         var tasks = SceneRole.Find<ITaskBoard>();
         if (tasks != null && tasks.HasCompletedTasks())
         {
             SceneRole.Find<ITaskPanel>()?.PlayExpeditionComplete();
-            ScenePanels.QueueSetPanel("task", UIPanel.TransitionType.Immediate);
+            ScenePanels.QueueSetPanel(PanelIds.Task, UIPanel.TransitionType.Immediate);
         }
     }
 }

@@ -10,7 +10,7 @@ public class GDPRGateway : Singleton<GDPRGateway>
     protected override void Start()
     {
         if (HasConsent()) SceneManager.LoadScene(GameContextSwitcher.SCENE_HOME);
-        else ScenePanels.OpenPanel("gdpr", UIPanel.TransitionType.Pop);
+        else ScenePanels.OpenPanel(PanelIds.Gdpr, UIPanel.TransitionType.Pop);
     }
 
     public static bool HasConsent() => SaveManager.HasKey(ConsentKey);

@@ -51,7 +51,7 @@ public class LoginManager : Singleton<LoginManager>
 
     public static void TryLogin()
     {
-        ScenePanels.SetPanel("default", UIPanel.TransitionType.Immediate);
+        ScenePanels.SetPanel(PanelIds.Default, UIPanel.TransitionType.Immediate);
         Instance.Live()?.Login();
     }
 
@@ -59,7 +59,7 @@ public class LoginManager : Singleton<LoginManager>
     {
         var lm = Instance;
         if (lm != null) lm.hasConnection = true;
-        ScenePanels.ClosePanel("noInternet");
+        ScenePanels.ClosePanel(PanelIds.NoInternet);
         SceneRole.Find<IIdleEarnings>()?.OnReconnect();
     }
 
@@ -68,7 +68,7 @@ public class LoginManager : Singleton<LoginManager>
         Log.Info("ConnectionLost");
         var lm = Instance;
         if (lm != null) lm.hasConnection = false;
-        ScenePanels.OpenPanel("noInternet", UIPanel.TransitionType.Immediate);
+        ScenePanels.OpenPanel(PanelIds.NoInternet, UIPanel.TransitionType.Immediate);
     }
 
     public static bool HasConnection() => Instance.Live()?.hasConnection ?? false;
@@ -86,12 +86,12 @@ public class LoginManager : Singleton<LoginManager>
     {
         SetGDPRConsent();
         LoadingPanel.SetStatus("正在登录…");
-        ScenePanels.SetPanel("default", UIPanel.TransitionType.Pop);
+        ScenePanels.SetPanel(PanelIds.Default, UIPanel.TransitionType.Pop);
     }
 
     public void SetGDPRConsent() => SaveManager.SetInt(GDPR_CONSENT_KEY, 1);
 
-    public void SetSettingsPanel() => ScenePanels.SetPanel("settings", UIPanel.TransitionType.Pop);
+    public void SetSettingsPanel() => ScenePanels.SetPanel(PanelIds.Settings, UIPanel.TransitionType.Pop);
 
     public void SignIn(string email, string password, bool storeExistingAccount)
     {

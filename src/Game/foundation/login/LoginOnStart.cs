@@ -6,7 +6,7 @@ public class LoginOnStart : Engine.Core.Behaviour
 {
     protected override void Start()
     {
-        ScenePanels.SetPanel("default", UIPanel.TransitionType.Immediate);
+        ScenePanels.SetPanel(PanelIds.Default, UIPanel.TransitionType.Immediate);
         LoginManager.Instance.Live()?.Login();
     }
 }

@@ -4,7 +4,7 @@ namespace IsleAngler.Game.Foundation.Panels;
 /// <summary>The main gameplay panel "default" and its cast button.</summary>
 public class DefaultPanel : Singleton<DefaultPanel>
 {
-    const string CastingPanelID = "casting";
+    const string CastingPanelID = PanelIds.Casting;
 
     /// <summary>Offered only in scenes that carry the fishing loop (its aiming panel).</summary>
     public Engine.Core.GameObject castButton;

@@ -7,7 +7,7 @@ namespace IsleAngler.Game.Foundation.Panels;
 /// <summary>The message box "genericMessage", opened on top of the current panel.</summary>
 public class GenericMessagePanel : Singleton<GenericMessagePanel>
 {
-    public const string PanelID = "genericMessage";
+    public const string PanelID = PanelIds.GenericMessage;
 
     public Text messageText;
 

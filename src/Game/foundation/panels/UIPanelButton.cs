@@ -41,8 +41,8 @@ public class UIPanelButton : Behaviour
                 case ButtonType.Back: uiPanelSwitcher.SetPanel(uiPanelSwitcher.previousPanelId, transitionType); break;
             }
         }
-        if (panelID == "shop") SceneRole.Find<IShopPanel>()?.SetDefaultSubPanel();
-        if (panelID == "map")
+        if (panelID == PanelIds.Shop) SceneRole.Find<IShopPanel>()?.SetDefaultSubPanel();
+        if (panelID == PanelIds.Map)
         {
             if (safeImage != null)
             {

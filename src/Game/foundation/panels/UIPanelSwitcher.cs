@@ -10,7 +10,7 @@ namespace IsleAngler.Game.Foundation.Panels;
 /// </summary>
 public class UIPanelSwitcher : Singleton<UIPanelSwitcher>, IPanelSwitcher
 {
-    public const string DefaultPanelID = "default";
+    public const string DefaultPanelID = PanelIds.Default;
 
     // intro tutorial steps and the guided tutorial step the map opening reports to
 
@@ -62,14 +62,14 @@ public class UIPanelSwitcher : Singleton<UIPanelSwitcher>, IPanelSwitcher
         else if (panelID == "") HideAll();
         else NoSuchPanel(panelID);
 
-        if (panelID == "map")
+        if (panelID == PanelIds.Map)
         {
             IntroTutorial.CompleteTutorialStep(TutorialStep.GoOnExpeditionMapButton);
             IntroTutorial.CompleteTutorialStep(TutorialStep.ReturnHomeMapButton);
         }
         if (panelID != DefaultPanelID && panelID != "")
             SceneRole.Find<IPostTutorialGoalPanel>()?.ClosePostTutorialGoalPanel(0f, 0f);
-        if (panelID == "map" && GuidedTutorial.GetCurrentStep() == VeskTutorial.CloseFishRarityPanelSelectMap)
+        if (panelID == PanelIds.Map && GuidedTutorial.GetCurrentStep() == VeskTutorial.CloseFishRarityPanelSelectMap)
             SceneRole.Find<IGuidedTutorialStart>()?.StartVeskTutorial();
     }
 

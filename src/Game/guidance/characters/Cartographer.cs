@@ -12,5 +12,5 @@ public class Cartographer : NPC
         base.Awake();
     }
 
-    public override void BeginInteraction() => UIPanelSwitcher.Instance.Live()?.SetPanel("map", UIPanel.TransitionType.Pop);
+    public override void BeginInteraction() => UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.Map, UIPanel.TransitionType.Pop);
 }

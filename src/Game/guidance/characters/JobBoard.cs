@@ -6,5 +6,5 @@ namespace IsleAngler.Game.Guidance.Characters;
 /// <summary>Opens the job board.</summary>
 public class JobBoard : NPC
 {
-    public override void BeginInteraction() => UIPanelSwitcher.Instance.Live()?.SetPanel("task", UIPanel.TransitionType.Pop);
+    public override void BeginInteraction() => UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.Task, UIPanel.TransitionType.Pop);
 }

@@ -6,5 +6,5 @@ namespace IsleAngler.Game.Guidance.Characters;
 /// <summary>Opens the music picker.</summary>
 public class RadioTower : NPC
 {
-    public override void BeginInteraction() => UIPanelSwitcher.Instance.Live()?.SetPanel("music", UIPanel.TransitionType.Pop);
+    public override void BeginInteraction() => UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.Music, UIPanel.TransitionType.Pop);
 }

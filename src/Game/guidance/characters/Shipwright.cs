@@ -15,7 +15,7 @@ public class Shipwright : NPC
 
     public override void BeginInteraction()
     {
-        UIPanelSwitcher.Instance.Live()?.SetPanel("boatUpgrade", UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.BoatUpgrade, UIPanel.TransitionType.Pop);
         CameraController.SetCameraMode(CameraController.CameraMode.BoatUpgrade, 1.5f);
     }
 }

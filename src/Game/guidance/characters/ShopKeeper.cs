@@ -15,6 +15,6 @@ public class ShopKeeper : NPC
     public override void BeginInteraction()
     {
         SceneRole.Find<IShopPanel>()?.SetDefaultSubPanel();
-        UIPanelSwitcher.Instance.Live()?.SetPanel("shop", UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.Shop, UIPanel.TransitionType.Pop);
     }
 }

@@ -15,7 +15,7 @@ public class Stylist : NPC
 
     public override void BeginInteraction()
     {
-        UIPanelSwitcher.Instance.Live()?.SetPanel("characterCustomization", UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.CharacterCustomization, UIPanel.TransitionType.Pop);
         CameraController.SetCameraMode(CameraController.CameraMode.CharacterCustomization, 1.5f);
         PostTutorialGoals.CompletePostTutorialGoalStep(GuidanceGoals.CustomizeCharacter);
     }

@@ -12,7 +12,7 @@ namespace IsleAngler.Game.Guidance.Dialog;
 /// </summary>
 public class NPCDialogPanel : Singleton<NPCDialogPanel>
 {
-    public const string PanelID = "npcDialog";
+    public const string PanelID = PanelIds.NpcDialog;
 
     public static float defaultHeight = 490f;
     public static float dialogReponseHeight = 170f;

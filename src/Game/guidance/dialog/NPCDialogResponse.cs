@@ -43,14 +43,14 @@ public class NPCDialogResponse : Behaviour
                 break;
             case ResponseAction.OpenShop:
                 SceneRole.Find<IShopPanel>()?.SetDefaultSubPanel();
-                SetPanel("shop");
+                SetPanel(PanelIds.Shop);
                 break;
             case ResponseAction.OpenBoatUpgrade:
-                SetPanel("boatUpgrade");
+                SetPanel(PanelIds.BoatUpgrade);
                 CameraController.SetCameraMode(CameraController.CameraMode.BoatUpgrade, 1.5f);
                 break;
             case ResponseAction.OpenCharacterCustomization:
-                SetPanel("characterCustomization");
+                SetPanel(PanelIds.CharacterCustomization);
                 CameraController.SetCameraMode(CameraController.CameraMode.CharacterCustomization, 1.5f);
                 break;
             case ResponseAction.OpenCommunityChat:
@@ -89,7 +89,7 @@ public class NPCDialogResponse : Behaviour
                 break;
             case ResponseAction.TournamentUI:
                 SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Immediate);
-                SetPanel("tournament");
+                SetPanel(PanelIds.Tournament);
                 break;
             case ResponseAction.SellNonQuestFish:
                 Sell(InventoryManager.GetTotalNonQuestFishValue());
@@ -97,7 +97,7 @@ public class NPCDialogResponse : Behaviour
                 SetPanel(UIPanelSwitcher.DefaultPanelID);
                 break;
             case ResponseAction.ReputationSpinner:
-                SetPanel("reputationReward");
+                SetPanel(PanelIds.ReputationReward);
                 break;
         }
     }
@@ -116,7 +116,7 @@ public class NPCDialogResponse : Behaviour
         Pets.UnlockPet(petId);
         Pets.SetActivePetId(petId);
         Pets.ShowNewPet(petId);
-        UIPanelSwitcher.Instance.Live()?.SetAndOpenPanel(UIPanelSwitcher.DefaultPanelID, "newPet", UIPanel.TransitionType.Pop);
+        UIPanelSwitcher.Instance.Live()?.SetAndOpenPanel(UIPanelSwitcher.DefaultPanelID, PanelIds.NewPet, UIPanel.TransitionType.Pop);
     }
 
     static void SetPanel(string panelID, UIPanel.TransitionType transition = UIPanel.TransitionType.Pop) =>

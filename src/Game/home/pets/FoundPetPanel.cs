@@ -7,7 +7,7 @@ namespace IsleAngler.Game.Home.Pets;
 /// <summary>Panel "foundPet": a pet found on an island joins; it follows when no other pet does.</summary>
 public class FoundPetPanel : Singleton<FoundPetPanel>
 {
-    public const string PanelID = "foundPet";
+    public const string PanelID = PanelIds.FoundPet;
 
     public PetData petData;
     public Text nameText;

@@ -7,7 +7,7 @@ namespace IsleAngler.Game.Home.Pets;
 /// <summary>Panel "newPet": announces a pet just adopted or bought, and offers to make it the follower.</summary>
 public class NewPetPanel : Singleton<NewPetPanel>
 {
-    public const string PanelID = "newPet";
+    public const string PanelID = PanelIds.NewPet;
 
     public PetData petData;
     public Text nameText;

@@ -11,7 +11,7 @@ namespace IsleAngler.Game.Home.Pets;
 /// </summary>
 public class PetPanel : Singleton<PetPanel>, ISelectedPet
 {
-    public static string c_panelName = "pet";
+    public static string c_panelName = PanelIds.Pet;
 
     public PetData petData;
     public Text nameText;

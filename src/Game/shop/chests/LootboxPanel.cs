@@ -16,7 +16,7 @@ namespace IsleAngler.Game.Shop.Chests;
 /// </summary>
 public partial class LootboxPanel : Singleton<LootboxPanel>
 {
-    public const string PanelID = "lootbox";
+    public const string PanelID = PanelIds.Lootbox;
     const string RemainingPullsTweenId = "remainingPullIndicatorsParent";
 
     public BoatCardDisplay boatCardDisplay;

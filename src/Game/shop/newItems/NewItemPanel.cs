@@ -13,7 +13,7 @@ namespace IsleAngler.Game.Shop.NewItems;
 /// <summary>The new-item card (panel "newItem"): one received item at a time, bouncing in, tinted by its rarity.</summary>
 public partial class NewItemPanel : Singleton<NewItemPanel>
 {
-    public const string PanelID = "newItem";
+    public const string PanelID = PanelIds.NewItem;
     const string BounceTweenId = "NewItemPanel";
 
     public RectTransform _content;

@@ -55,7 +55,7 @@ public class BoatManager : Singleton<BoatManager>, IBoatPose
             else boat.transform.SetPositionAndRotation(position, rotation);
         }
         WorldRoles.PlayerTeleported();
-        ScenePanels.SetPanel("default", UIPanel.TransitionType.Immediate);
+        ScenePanels.SetPanel(PanelIds.Default, UIPanel.TransitionType.Immediate);
         OnTeleport?.Invoke();
     }
 
@@ -77,8 +77,8 @@ public class BoatManager : Singleton<BoatManager>, IBoatPose
         Invoke(nameof(SetUnanchoredUI), 1f);
     }
 
-    public void SetAnchoredUI() => ScenePanels.SetPanel("casting", UIPanel.TransitionType.Pop);
-    public void SetUnanchoredUI() => ScenePanels.SetPanel("default", UIPanel.TransitionType.Pop);
+    public void SetAnchoredUI() => ScenePanels.SetPanel(PanelIds.Casting, UIPanel.TransitionType.Pop);
+    public void SetUnanchoredUI() => ScenePanels.SetPanel(PanelIds.Default, UIPanel.TransitionType.Pop);
 
     public void ReturnHome()
     {

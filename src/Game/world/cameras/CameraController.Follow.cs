@@ -83,7 +83,7 @@ public partial class CameraController
         var context = GameContext.CurrentContext;
         if (context != ContextType.Fishing && context != ContextType.Voyage) return;
         var step = IntroTutorial.GetCurrentTutorialStep();
-        if (step > TutorialStep.FindFish) ScenePanels.SetPanel("default", UIPanel.TransitionType.Fade);
+        if (step > TutorialStep.FindFish) ScenePanels.SetPanel(PanelIds.Default, UIPanel.TransitionType.Fade);
         if (step > TutorialStep.TotemDialog1) HudObject.SetActive(true);
     }
 
@@ -120,7 +120,7 @@ public partial class CameraController
     {
         inTransition = false;
         HUD.SetActive(true, 0.25f);
-        ScenePanels.SetPanel("default", UIPanel.TransitionType.Pop);
+        ScenePanels.SetPanel(PanelIds.Default, UIPanel.TransitionType.Pop);
     }
 
     // ---- what the pivot follows ----
@@ -211,7 +211,7 @@ public partial class CameraController
         bool drivingOn = boat != null && boat.drivingController != null && boat.drivingController.isActiveAndEnabled && !boat.IsAnchored();
         if (!walkingOn && !drivingOn) return false;
         var switcher = UIPanelSwitcher.Instance;
-        return switcher == null || switcher.GetCurrentPanelID() == "default";
+        return switcher == null || switcher.GetCurrentPanelID() == PanelIds.Default;
     }
 
     void UpdatePinch()

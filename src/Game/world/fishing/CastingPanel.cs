@@ -13,7 +13,7 @@ namespace IsleAngler.Game.World.Fishing;
 /// </summary>
 public class CastingPanel : Singleton<CastingPanel>
 {
-    public const string PanelID = "casting";
+    public const string PanelID = PanelIds.Casting;
     public const float MinCastDistance = 2.5f;
     public const float MaxCastDistance = 25f;
     public const int ArcPoints = 16;

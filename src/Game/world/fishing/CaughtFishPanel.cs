@@ -12,7 +12,7 @@ namespace IsleAngler.Game.World.Fishing;
 /// <summary>The catch card (panel "caughtFish"): name, fact, length, value and rarity of the fish on the stage.</summary>
 public class CaughtFishPanel : Singleton<CaughtFishPanel>
 {
-    public const string PanelID = "caughtFish";
+    public const string PanelID = PanelIds.CaughtFish;
     public const float HeightWithBonus = 900f;
     public const float HeightWithoutBonus = 750f;
 

@@ -14,7 +14,7 @@ namespace IsleAngler.Game.World.Fishing;
 /// </summary>
 public partial class FishingManager : Singleton<FishingManager>, IFishingBobber, INearestFish
 {
-    public const string FishingPanelID = "fishing";
+    public const string FishingPanelID = PanelIds.Fishing;
     public const string CastTweenId = "cast";
     public const string BobberTweenId = "bobber";
     public const string ReelTweenId = "reel";

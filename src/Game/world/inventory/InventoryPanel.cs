@@ -13,7 +13,7 @@ namespace IsleAngler.Game.World.Inventory;
 /// </summary>
 public class InventoryPanel : Singleton<InventoryPanel>
 {
-    public const string PanelID = "inventory";
+    public const string PanelID = PanelIds.Inventory;
     public const string SelectedTweenId = "selectedInventoryItemDisplay";
     public const string FullReplaceText = "替换现有的鱼?";
     public const string FullGoHomeText = "回家领取你的金币";

@@ -14,7 +14,7 @@ namespace IsleAngler.Game.World.Map;
 /// </summary>
 public class MapPanel : Singleton<MapPanel>
 {
-    public const string PanelID = "map";
+    public const string PanelID = PanelIds.Map;
     public const float ScrollLimit = 522.2513f;
     public const float ScrollSpeed = 400f;
     const string ScrollTweenId = "mapScroll";

@@ -11,7 +11,7 @@ namespace IsleAngler.Game.World.Upgrades;
 /// </summary>
 public class BoatUpgradePanel : Behaviour
 {
-    public const string PanelID = "boatUpgrade";
+    public const string PanelID = PanelIds.BoatUpgrade;
 
     public List<Image> rarityImages = new();
     public List<Image> rarityShadows = new();
