@@ -1,3 +1,5 @@
+using IsleAngler.Engine.Interface;
+
 namespace IsleAngler.Game.Scenes;
 
 /// <summary>The home island.</summary>
@@ -11,5 +13,6 @@ public static class HomeScene
         SceneKit.AddGameplayBasics();
         HomeIsland.Build();
         HomeCharacters.Build();
+        TripSummaryScreen.Build((RectTransform)Engine.Core.EngineObject.FindObjectOfType<UIPanelSwitcher>(true).transform);
     }
 }

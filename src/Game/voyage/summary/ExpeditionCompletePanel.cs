@@ -1,0 +1,289 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Interface;
+using IsleAngler.Engine.Scheduling;
+using IsleAngler.Engine.Services;
+using IsleAngler.Engine.Tweening;
+using IsleAngler.Game.Foundation;
+using IsleAngler.Game.Home;
+using IsleAngler.Game.Home.Hooks;
+using IsleAngler.Game.Home.Pets;
+
+namespace IsleAngler.Game.Voyage.Summary;
+
+/// <summary>
+/// Panel "expeditionComplete", shown on arriving home with a catch: the fish pop out of the basket
+/// one by one and fly their coins into a running total, the assistants' away earnings follow, the
+/// pets' bonus is added on top, and collecting (or collecting double) pays it all out.
+/// </summary>
+public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpeditionCompletePanel, IExpeditionCoinTotal
+{
+    public const string PanelID = "expeditionComplete";
+    public const float FirstFishDelay = 2f;
+    public const float NextFishDelay = 0.25f;
+    public const float AfterFishToAssistants = 2f;
+    public const float AfterFishToEnd = 2.5f;
+    public const float NextAssistantDelay = 0.25f;
+    public const float AfterAssistantsToEnd = 2f;
+    public const float PetLineToButtons = 0.5f;
+    public const float CollectToFinish = 0.75f;
+
+    static readonly string[] AssistantIds = { BuildableID.id_idleFishingPerson1, BuildableID.id_idleFishingPerson2, BuildableID.id_idleFishingPerson3 };
+
+    public FishDataList allFish;
+    public Text totalFishValueText;
+    public Text petBonusText;
+    public Text idleEarningsFishingAssistant1;
+    public Text idleEarningsFishingAssistant2;
+    public Text idleEarningsFishingAssistant3;
+    public GameObject fishingAssistantPortrait1;
+    public GameObject fishingAssistantPortrait2;
+    public GameObject fishingAssistantPortrait3;
+    public GameObject fishingAssistantGroup;
+    public Image idleTimeFill;
+    public Text idleTimeText;
+    public GameObject nextButton;
+    public GameObject doubleUpButton;
+    public GameObject skipButton;
+    public RectTransform basket;
+    public Prefab expeditionCompleteFishPrefab;
+    public RectTransform expeditionCompleteFishParent;
+    public bool playOnNextOpen;
+    public int idleFishingAssistantIndex;
+    public long totalFishValue;
+    public Queue<InventoryItem> inventoryItems = new();
+    public List<ExpeditionCompleteFish> expeditionCompleteFishList = new();
+    public List<Routine> coinGainCoroutines = new();
+
+    Text[] Rows => new[] { idleEarningsFishingAssistant1, idleEarningsFishingAssistant2, idleEarningsFishingAssistant3 };
+    GameObject[] Portraits => new[] { fishingAssistantPortrait1, fishingAssistantPortrait2, fishingAssistantPortrait3 };
+
+    static string Coins(long amount) => "<sprite=0> " + UtilFunctions.FormatBigNumber(amount);
+
+    /// <summary>Arms the sequence for the next showing.</summary>
+    public void Play() => playOnNextOpen = true;
+
+    protected override void OnEnable()
+    {
+        if (!playOnNextOpen) return;
+        playOnNextOpen = false;
+        SetUp();
+    }
+
+    void SetUp()
+    {
+        coinGainCoroutines.Clear();
+        basket.Live()?.gameObject.SetActive(true);
+        skipButton.Live()?.SetActive(true);
+        inventoryItems.Clear();
+        expeditionCompleteFishList.Clear();
+        foreach (var item in InventoryManager.GetInventoryItems()) inventoryItems.Enqueue(item);
+
+        var rows = Rows;
+        var portraits = Portraits;
+        for (int k = 0; k < 3; k++)
+        {
+            bool built = BuildableManager.IsBuildableUnlocked(AssistantIds[k]);
+            rows[k].Live()?.gameObject.SetActive(built);
+            portraits[k].Live()?.SetActive(built);
+            if (rows[k] != null) rows[k].text = Coins(IdleFishingManager.GetQueuedIdleEarnings(k));
+        }
+
+        nextButton.Live()?.SetActive(false);
+        doubleUpButton.Live()?.SetActive(false);
+        petBonusText.Live()?.gameObject.SetActive(false);
+        totalFishValueText.Live()?.gameObject.SetActive(false);
+
+        float hours = IdleFishingManager.GetQueuedIdleSeconds() / 3600f;
+        float cap = MathF.Round(IdleFishingManager.GetMaxAwayMinutes() / 60f, MidpointRounding.ToEven);
+        if (hours > cap) hours = cap;
+        if (idleTimeFill != null) idleTimeFill.fillAmount = cap > 0f ? hours / cap : 0f;
+        if (idleTimeText != null)
+            idleTimeText.text = hours.ToString("N2", CultureInfo.InvariantCulture) + "/" + cap.ToString(CultureInfo.InvariantCulture) + "hr";
+
+        totalFishValue = 0;
+        idleFishingAssistantIndex = 0;
+        fishingAssistantGroup.Live()?.SetActive(IdleFishingManager.GetTotalQueuedIdleEarnings() > 0);
+        Invoke(nameof(PlayNextFish), FirstFishDelay);
+    }
+
+    public void PlayNextFish()
+    {
+        if (inventoryItems.Count > 0)
+        {
+            var item = inventoryItems.Dequeue();
+            var species = allFish?.GetFishData(item.id);
+            if (basket != null)
+            {
+                basket.localScale = new Vector3(1.2f);
+                basket.transform.TweenScale(1f, 0.24f).SetEase(Ease.OutElastic).SetId(basket.gameObject.InstanceId);
+            }
+            if (expeditionCompleteFishPrefab != null)
+            {
+                var icon = Instantiate(expeditionCompleteFishPrefab, expeditionCompleteFishParent).GetComponent<ExpeditionCompleteFish>();
+                if (icon != null)
+                {
+                    icon.Set(species, item.fishValue);
+                    expeditionCompleteFishList.Add(icon);
+                }
+            }
+            Pop();
+        }
+        if (inventoryItems.Count > 0)
+        {
+            Invoke(nameof(PlayNextFish), NextFishDelay);
+            return;
+        }
+        basket.Live()?.gameObject.SetActive(false);
+        if (IdleFishingManager.GetTotalQueuedIdleEarnings() > 0) Invoke(nameof(PlayNextFishingAssistant), AfterFishToAssistants);
+        else Invoke(nameof(EndPlay), AfterFishToEnd);
+    }
+
+    public void PlayNextFishingAssistant()
+    {
+        int i = idleFishingAssistantIndex;
+        var row = i < 3 ? Rows[i] : null;
+        if (row != null)
+        {
+            HUD.SpawnFloatingCoinGainCanvasExpeditionComplete(row.transform.position, IdleFishingManager.GetQueuedIdleEarnings(i));
+            row.gameObject.SetActive(false);
+        }
+        idleFishingAssistantIndex++;
+        Pop();
+        int built = IdleFishingManager.Instance.Live()?.GetNumberOfUnlockedIdleFishingPeople() ?? 0;
+        if (idleFishingAssistantIndex < built) Invoke(nameof(PlayNextFishingAssistant), NextAssistantDelay);
+        else Invoke(nameof(EndPlay), AfterAssistantsToEnd);
+    }
+
+    static void Pop()
+    {
+        SoundEffects.PlaySound(SoundEffects.Sound.POP);
+        if (FishingSettings.GetHapticFeedback()) Haptics.Selection();
+    }
+
+    public void EndPlay()
+    {
+        coinGainCoroutines.Clear();
+        if (PetManager.GetTotalPetBonus() > 0f)
+        {
+            ShowPetBonus();
+            Invoke(nameof(ShowCollectButtons), PetLineToButtons);
+        }
+        else ShowCollectButtons();
+        skipButton.Live()?.SetActive(false);
+    }
+
+    /// <summary>The pets' bonus on the current total, in whole coins.</summary>
+    public long GetPetBonus() => PetManager.BonusOn(totalFishValue, PetManager.GetTotalPetBonus());
+
+    void ShowPetBonus()
+    {
+        long bonus = GetPetBonus();
+        if (bonus <= 0 || petBonusText == null) return;
+        petBonusText.text = "+" + (PetManager.GetTotalPetBonus() * 100f).ToString("N2", CultureInfo.InvariantCulture)
+            + "% 同伴奖励: <sprite=0> <color=#fed843>" + UtilFunctions.FormatBigNumber(bonus) + "</color>";
+        petBonusText.gameObject.SetActive(true);
+        UtilFunctions.Pop(petBonusText.gameObject, 0f);
+    }
+
+    public void ShowCollectButtons()
+    {
+        nextButton.Live()?.SetActive(true);
+        bool offerDouble = IntroTutorial.GetCurrentTutorialStep() == IntroTutorial.Complete;
+        doubleUpButton.Live()?.SetActive(offerDouble);
+        if (nextButton != null) UtilFunctions.Pop(nextButton, 0f);
+        if (offerDouble && doubleUpButton != null) UtilFunctions.Pop(doubleUpButton, 0f);
+    }
+
+    // ---- the running total ----
+
+    public void IncrementTotalFishValue(long fishValue, float delay) => coinGainCoroutines.Add(StartCoroutine(AddToTotal(fishValue, delay)));
+
+    IEnumerator AddToTotal(long fishValue, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        totalFishValue += fishValue;
+        ShowTotal();
+    }
+
+    void ShowTotal()
+    {
+        if (totalFishValueText == null) return;
+        totalFishValueText.text = Coins(totalFishValue);
+        totalFishValueText.gameObject.SetActive(true);
+        UtilFunctions.Pop(totalFishValueText.gameObject, 0f);
+    }
+
+    RectTransform ICoinTotalPanel.TotalTarget => totalFishValueText != null ? totalFishValueText.rectTransform : null;
+
+    // ---- the buttons ----
+
+    public void TriggerSkip()
+    {
+        if (IntroTutorial.GetCurrentTutorialStep() != IntroTutorial.Complete) return;
+        foreach (var icon in expeditionCompleteFishList)
+            if (icon.Live() != null) icon.Destroy();
+        expeditionCompleteFishList.Clear();
+        HUD.ClearAllFloatingCoinGain();
+        foreach (var routine in coinGainCoroutines) StopCoroutine(routine);
+        coinGainCoroutines.Clear();
+        foreach (var row in Rows) row.Live()?.gameObject.SetActive(false);
+        totalFishValue = IdleFishingManager.GetTotalQueuedIdleEarnings() + InventoryManager.GetTotalFishValue();
+        ShowTotal();
+        basket.Live()?.gameObject.SetActive(false);
+        skipButton.Live()?.SetActive(false);
+        CancelInvoke(nameof(PlayNextFish));
+        CancelInvoke(nameof(PlayNextFishingAssistant));
+        CancelInvoke(nameof(EndPlay));
+        CancelInvoke(nameof(ShowCollectButtons));
+        ShowCollectButtons();
+        ShowPetBonus();
+    }
+
+    /// <summary>Collect: the catch and the assistants' queue are emptied and saved first, then the total and the bonus are paid.</summary>
+    public void TriggerNext()
+    {
+        nextButton.Live()?.SetActive(false);
+        doubleUpButton.Live()?.SetActive(false);
+        totalFishValueText.Live()?.gameObject.SetActive(false);
+        petBonusText.Live()?.gameObject.SetActive(false);
+        ClearPaidSources();
+        Pay();
+        Invoke(nameof(Next), CollectToFinish);
+    }
+
+    /// <summary>Collect double: pays now and again with the collect 0.75 s later; the sources are emptied before the first payment.</summary>
+    public void TriggerDoubleUp()
+    {
+        nextButton.Live()?.SetActive(false);
+        doubleUpButton.Live()?.SetActive(false);
+        ClearPaidSources();
+        Pay();
+        Invoke(nameof(TriggerNext), CollectToFinish);
+    }
+
+    // an empty basket is never summarised again, so a quit after a payment cannot replay it
+    static void ClearPaidSources()
+    {
+        InventoryManager.ClearInventory();
+        IdleFishingManager.ClearQueuedIdleEarnings();
+    }
+
+    void Pay()
+    {
+        long amount = totalFishValue;
+        long bonus = GetPetBonus();
+        amount = amount > long.MaxValue - bonus ? long.MaxValue : amount + bonus;
+        var from = totalFishValueText != null ? totalFishValueText.transform.position : Vector3.Zero;
+        HUD.SpawnFloatingCoinGainCanvas(from, amount);
+    }
+
+    public void Next()
+    {
+        IntroTutorial.CompleteTutorialStep(IntroTutorial.ClaimExpeditionRewards);
+        if (HomeGoals.IsComplete(HomeGoals.BuildIdleFishingPerson)) ProgressionRewardOffers.StartProgressionRewardOffers();
+        GetComponent<UIPanel>().Live()?.PanelFinished();
+    }
+}
