@@ -109,7 +109,7 @@ public static class PetScreens
     {
         var panel = PanelBuilders.NewPanel(switcher, PetPanel.c_panelName, showHUD: false, showCurrencyOverlay: true);
         var logic = panel.gameObject.AddComponent<PetPanel>();
-        var card = Card(panel.transform, "Card", new Vector2(0.5f, 0f), new Vector2(0f, 400f), new Vector2(1000f, 640f));
+        var card = Card(panel.transform, "Card", new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(1000f, 580f));
         panel.panelContent = card;
 
         var shadow = InterfaceBuild.Place(card, "HeaderShadow", new Placement { Anchor = new Vector2(0.5f, 1f), Position = new Vector2(0f, -8f), Size = new Vector2(1000f, 130f), Pivot = new Vector2(0.5f, 0.5f) });
@@ -122,32 +122,32 @@ public static class PetScreens
         logic.detailsText = Label(card, "Details", new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(800f, 80f), 56f, ScreenColors.Ink);
 
         var upgrade = InterfaceBuild.RaisedButton(card, "UpgradeButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(-220f, 150f), Size = new Vector2(400f, 170f) }, "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 54f);
-        upgrade.label.rectTransform.offsetMin = new Vector2(0f, 70f);
+        upgrade.label.rectTransform.offsetMin = new Vector2(0f, 80f);
         upgrade.label.text = "升级";
-        logic.upgradeCostText = Label(upgrade.button.transform, "Cost", new Vector2(0.5f, 0f), new Vector2(0f, 45f), new Vector2(380f, 70f), 50f, ScreenColors.PrimaryText, bold: true);
+        logic.upgradeCostText = Label(upgrade.button.transform, "Cost", new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(380f, 64f), 48f, ScreenColors.PrimaryText, bold: true);
         upgrade.button.onClick.AddListener(logic.TriggerUpgrade);
         logic.upgradeButton = upgrade.button.gameObject;
         logic.upgradeDetailsText = Label(card, "UpgradeDetails", new Vector2(0.5f, 0f), new Vector2(-220f, 30f), new Vector2(400f, 60f), 44f, Badge, bold: true);
 
         var follow = InterfaceBuild.RaisedButton(card, "FollowButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(220f, 150f), Size = new Vector2(400f, 170f) }, "跟随", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
         follow.button.onClick.AddListener(logic.TriggerFollow);
-        var toggle = InterfaceBuild.Place(follow.button.transform, "FollowToggle", new Placement { Anchor = new Vector2(1f, 1f), Position = new Vector2(-10f, -6f), Size = new Vector2(170f, 64f) });
+        var toggle = InterfaceBuild.Place(follow.button.transform, "FollowToggle", new Placement { Anchor = new Vector2(1f, 1f), Position = new Vector2(-10f, -2f), Size = new Vector2(150f, 56f) });
         InterfaceBuild.Panel(toggle, Badge, 32f);
         InterfaceBuild.Label(InterfaceBuild.Fill(toggle, "Text"), "跟随中", 40f, Color.white, TextAnchor.MiddleCenter, bold: true);
         logic.followToggle = toggle.gameObject;
 
-        var previous = InterfaceBuild.RaisedButton(panel.transform, "PreviousButton", new Placement { Anchor = new Vector2(0f, 0.5f), Position = new Vector2(90f, 150f), Size = new Vector2(130f, 170f) }, "<", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 80f);
+        var previous = InterfaceBuild.RaisedButton(panel.transform, "PreviousButton", new Placement { Anchor = new Vector2(0f, 0.5f), Position = new Vector2(90f, 60f), Size = new Vector2(130f, 170f) }, "<", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 80f);
         previous.button.onClick.AddListener(logic.DecrementTarget);
         logic.previousButton = previous.button.gameObject;
-        var next = InterfaceBuild.RaisedButton(panel.transform, "NextButton", new Placement { Anchor = new Vector2(1f, 0.5f), Position = new Vector2(-90f, 150f), Size = new Vector2(130f, 170f) }, ">", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 80f);
+        var next = InterfaceBuild.RaisedButton(panel.transform, "NextButton", new Placement { Anchor = new Vector2(1f, 0.5f), Position = new Vector2(-90f, 60f), Size = new Vector2(130f, 170f) }, ">", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 80f);
         next.button.onClick.AddListener(logic.IncrementTarget);
         logic.nextButton = next.button.gameObject;
 
-        var total = InterfaceBuild.Place(panel.transform, "Total", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 1120f), Size = new Vector2(900f, 100f) });
+        var total = InterfaceBuild.Place(panel.transform, "Total", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 1500f), Size = new Vector2(900f, 100f) });
         InterfaceBuild.Panel(total, ScreenColors.Pill, 50f);
         logic.totalText = InterfaceBuild.Label(InterfaceBuild.Fill(total, "Text"), "", 50f, Color.white, TextAnchor.MiddleCenter, bold: true);
 
-        var back = InterfaceBuild.RaisedButton(panel.transform, "CloseButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 190f), Size = new Vector2(380f, 140f) }, "返回", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
+        var back = InterfaceBuild.RaisedButton(panel.transform, "CloseButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 120f), Size = new Vector2(380f, 130f) }, "返回", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
         back.button.onClick.AddListener(logic.TriggerClose);
         back.button.gameObject.AddComponent<BackKeyButton>();
 

@@ -40,7 +40,9 @@ public static class TripSummaryScreen
         logic.petBonusText = InterfaceBuild.Label(InterfaceBuild.Place(root, "PetBonus", At(Anchors.Top, new(0f, -580f), new(1000f, 80f))),
             "", 50f, Color.white, TextAnchor.MiddleCenter, bold: true);
 
-        // the basket the fish come out of, and the layer the fish fly in
+        BuildAssistants(root, logic);
+
+        // the basket the fish come out of, and the layer the fish fly in, above the assistants' block
         logic.basket = InterfaceBuild.Place(root, "Basket", At(Anchors.Bottom, new(0f, 620f), new(300f, 300f)));
         var basketImage = logic.basket.gameObject.AddComponent<Image>();
         basketImage.sprite = GameSprites.Basket;
@@ -48,8 +50,6 @@ public static class TripSummaryScreen
         basketImage.raycastTarget = false;
         logic.expeditionCompleteFishParent = InterfaceBuild.Place(root, "Fish", At(Anchors.Bottom, new(0f, 620f), new(10f, 10f)));
         logic.expeditionCompleteFishPrefab = FishTemplate();
-
-        BuildAssistants(root, logic);
 
         var next = InterfaceBuild.RaisedButton(root, "NextButton", At(Anchors.Bottom, new(-230f, 230f), new(400f, 150f)),
             "领取", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 64f);
