@@ -152,7 +152,7 @@ public sealed class TripSummaryTests : IDisposable
     [Fact]
     public void BeforeTheIntroTutorialEndsSkipDoesNothingAndDoubleIsNotOffered()
     {
-        SaveManager.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, IntroTutorial.ClaimExpeditionRewards);
+        SaveManager.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.ClaimExpeditionRewards);
         Catch();
         Show();
         At(3.5f);

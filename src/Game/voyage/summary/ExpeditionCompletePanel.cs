@@ -191,7 +191,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
     public void ShowCollectButtons()
     {
         nextButton.Live()?.SetActive(true);
-        bool offerDouble = IntroTutorial.GetCurrentTutorialStep() == IntroTutorial.Complete;
+        bool offerDouble = IntroTutorial.GetCurrentTutorialStep() == TutorialStep.Complete;
         doubleUpButton.Live()?.SetActive(offerDouble);
         if (nextButton != null) UtilFunctions.Pop(nextButton, 0f);
         if (offerDouble && doubleUpButton != null) UtilFunctions.Pop(doubleUpButton, 0f);
@@ -222,7 +222,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
 
     public void TriggerSkip()
     {
-        if (IntroTutorial.GetCurrentTutorialStep() != IntroTutorial.Complete) return;
+        if (IntroTutorial.GetCurrentTutorialStep() != TutorialStep.Complete) return;
         foreach (var icon in expeditionCompleteFishList)
             if (icon.Live() != null) icon.Destroy();
         expeditionCompleteFishList.Clear();
@@ -282,7 +282,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
 
     public void Next()
     {
-        IntroTutorial.CompleteTutorialStep(IntroTutorial.ClaimExpeditionRewards);
+        IntroTutorial.CompleteTutorialStep(TutorialStep.ClaimExpeditionRewards);
         if (HomeGoals.IsComplete(HomeGoals.BuildIdleFishingPerson)) ProgressionRewardOffers.StartProgressionRewardOffers();
         GetComponent<UIPanel>().Live()?.PanelFinished();
     }
