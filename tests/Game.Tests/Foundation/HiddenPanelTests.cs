@@ -26,32 +26,20 @@ public class HiddenPanelTests
         Assert.False(game.Logged("message not shown"));
     }
 
-    /// <summary>The trip summary's logic on a hidden panel of the scene's switcher.</summary>
-    sealed class TripSummary : Behaviour, IExpeditionCompletePanel
-    {
-        public int plays;
-        public void Play() => plays++;
-    }
-
     [Fact]
     public void Arriving_home_with_a_catch_plays_the_hidden_trip_summary_before_it_is_shown()
     {
         using var game = new GameHarness();
-        TripSummary summary = null;
-        game.OnSceneBuilt("Home", () =>
-        {
-            var switcher = UIPanelSwitcher.Instance;
-            var panel = PanelBuilders.NewPanel((RectTransform)switcher.transform, "expeditionComplete", showHUD: false);
-            switcher.panels.Add(panel);
-            switcher.panelLookup[panel.panelID] = panel;
-            summary = panel.gameObject.AddComponent<TripSummary>();
-        });
         Engine.Storage.Prefs.SetString("inventoryDataExpedition",
             "{\"inventoryItems\":[{\"id\":\"Cod\",\"inventoryItemType\":0,\"fishSize\":1,\"fishValue\":120}]}");
         game.Boot().StepUntilScene("Home");
+        var summary = Game.Voyage.Summary.ExpeditionCompletePanel.Instance;
         Assert.False(summary.gameObject.activeSelf);
 
         game.StepUntil(() => summary.gameObject.activeSelf, 10f);
-        Assert.Equal(1, summary.plays);
+        // armed while hidden, so showing it ran the sequence: the fish comes out of the basket
+        Assert.False(summary.playOnNextOpen);
+        game.StepSeconds(2.1f);
+        Assert.Single(EngineObject.FindObjectsOfType<Game.Voyage.Summary.ExpeditionCompleteFish>());
     }
 }
