@@ -7,11 +7,13 @@ namespace IsleAngler.Desktop;
 /// <summary>
 /// "--scene Temp0" .. "Temp6" and "Voyage": a gameplay scene needs the boot before it (login,
 /// configuration, wallets), so the program starts as usual and travels there as soon as it is
-/// home; the voyage starts with the player aboard, the boat just off the sandbar.
+/// home; the voyage starts with the player aboard, the boat just off the sandbar heading out to sea.
 /// </summary>
 internal static class ExpeditionStart
 {
     static readonly System.Numerics.Vector3 VoyageBoatPosition = new(10f, -0.1f, 0f);
+    /// <summary>Heading out over some 600 units of open water in the day's world, for sailing straight.</summary>
+    const float VoyageBoatYaw = 24f;
 
     static FishingMapType? _map;
 
@@ -44,7 +46,7 @@ internal static class ExpeditionStart
         }
         GameContext.playerInBoat = true;
         GameContext.boatPosition = VoyageBoatPosition;
-        GameContext.boatRotation = System.Numerics.Vector3.Zero;
+        GameContext.boatRotation = new System.Numerics.Vector3(0f, VoyageBoatYaw, 0f);
         GameContextSwitcher.SetVoyage(false);
     }
 }

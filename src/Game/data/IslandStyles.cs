@@ -84,7 +84,8 @@ public static class IslandStyles
         return config;
     }
 
-    static Material Terrain(string name, string hex) => new(Shader.Lit) { name = name, color = Palette.Hex(hex) };
+    // the terrain carries no vertex colours, and the lit shader brightens sunlit faces past the palette
+    static Material Terrain(string name, string hex) => new(Shader.Lit) { name = name, color = Palette.Shade(Palette.Hex(hex), 0.85f) };
 
     /// <summary>A scenery template on the detail layer, with a small solid core so nothing else is placed inside it.</summary>
     static Prefab Scenery(string name, Mesh mesh, Material material, float radius, Vector3 centre, bool tree) => new(name, () =>

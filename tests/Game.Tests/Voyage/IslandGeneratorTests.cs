@@ -114,6 +114,16 @@ public class IslandGeneratorTests
         Assert.False(generator.finished);
         f.StepUntil(() => generator.finished, 5f);
         Assert.True(renderer.enabled);
+        // the whole terrain is solid; what lies deep under the sea is left out of the drawing
+        Assert.Equal(generator.mesh.triangleCount, generator.GetComponent<MeshCollider>().triangleCount);
+        var drawn = renderer.mesh;
+        Assert.InRange(drawn.triangleCount, 1, generator.mesh.triangleCount - 1);
+        for (int s = 0; s < 3; s++)
+        {
+            var t = drawn.GetTriangles(s);
+            for (int i = 0; i < t.Length; i += 3)
+                Assert.True(new[] { t[i], t[i + 1], t[i + 2] }.Max(v => drawn.vertices[v].Y) >= IslandGenerator.HiddenBelow);
+        }
         Assert.Equal(new[] { "sand", "rock", "grass" }, renderer.sharedMaterials.Select(m => m.name.Split(' ').Last()));
         Assert.Contains(generator.generatedIslandParent.transform.Children, c => c.name.StartsWith("Combined Mesh"));
         Assert.True(SceneTransitionOverlay.Instance.isShowing && SceneTransitionOverlay.Instance.background.gameObject.activeSelf,

@@ -124,16 +124,16 @@ public static class IslandModels
         return b.ToMesh("Rock");
     }
 
-    /// <summary>Three swaying strands of kelp from one foot, about 0.2 tall.</summary>
+    /// <summary>Two swaying strands of kelp from one foot, about 0.2 tall.</summary>
     public static Mesh Seaweed(Color colour)
     {
         var b = new MeshBuilder();
-        for (int k = 0; k < 3; k++)
+        for (int k = 0; k < 2; k++)
         {
-            float a = k * 2.1f;
+            float a = k * 2.6f;
             var foot = new Vector3(MathF.Cos(a) * 0.02f, 0f, MathF.Sin(a) * 0.02f);
-            var side = new Vector3(-MathF.Sin(a), 0f, MathF.Cos(a)) * 0.012f;
-            float lean = 0.03f * (k - 1);
+            var side = new Vector3(-MathF.Sin(a), 0f, MathF.Cos(a)) * 0.014f;
+            float lean = 0.03f * (2 * k - 1);
             Vector3 p = foot;
             for (int s = 0; s < 3; s++)
             {
@@ -150,9 +150,9 @@ public static class IslandModels
     public static Mesh SeaGrass(Color colour)
     {
         var b = new MeshBuilder();
-        for (int k = 0; k < 5; k++)
+        for (int k = 0; k < 3; k++)
         {
-            float a = k * 1.26f;
+            float a = k * 2.09f;
             var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
             var side = new Vector3(-d.Z, 0f, d.X) * 0.008f;
             var foot = d * 0.02f;

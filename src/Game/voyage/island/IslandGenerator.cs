@@ -23,6 +23,8 @@ public partial class IslandGenerator : Behaviour, ISceneBuilding
     public const int FirstSeaweedSeed = 0, FirstRockSeed = 24, FirstTreeSeed = 17, FirstBushSeed = 17;
     public const float FloorDepth = -8f;
     public const float RayHeight = 10f, RayLength = 100f;
+    /// <summary>Terrain wholly below this height lies under water too deep to see through.</summary>
+    public const float HiddenBelow = -4f;
 
     public int islandLayerMask;
     public int environmentDetailLayerMask;
@@ -90,6 +92,8 @@ public partial class IslandGenerator : Behaviour, ISceneBuilding
 
         (GetComponent<MeshFilter>().Live() ?? gameObject.AddComponent<MeshFilter>()).sharedMesh = mesh;
         _renderer = GetComponent<MeshRenderer>().Live() ?? gameObject.AddComponent<MeshRenderer>();
+        // the sea is all but opaque a few units down: the floor below that is solid but not drawn
+        _renderer.mesh = data.Above(HiddenBelow).ToMesh("Island (drawn)");
         // drawn only once the details are in place, behind the transition cover
         _renderer.enabled = false;
         (GetComponent<MeshCollider>().Live() ?? gameObject.AddComponent<MeshCollider>()).SetMesh(data.vertices, data.AllTriangles());

@@ -107,6 +107,26 @@ public sealed class TerrainMeshData
         return mesh;
     }
 
+    /// <summary>The same mesh without the triangles lying wholly below a height (what deep water hides).</summary>
+    public TerrainMeshData Above(float height)
+    {
+        var kept = new int[subMeshes.Length][];
+        for (int s = 0; s < subMeshes.Length; s++)
+        {
+            var src = subMeshes[s];
+            var list = new List<int>(src.Length);
+            for (int i = 0; i + 2 < src.Length; i += 3)
+            {
+                if (vertices[src[i]].Y < height && vertices[src[i + 1]].Y < height && vertices[src[i + 2]].Y < height) continue;
+                list.Add(src[i]);
+                list.Add(src[i + 1]);
+                list.Add(src[i + 2]);
+            }
+            kept[s] = list.ToArray();
+        }
+        return new TerrainMeshData { vertices = vertices, normals = normals, subMeshes = kept };
+    }
+
     /// <summary>All triangles in one index list, for the collider.</summary>
     public int[] AllTriangles()
     {
