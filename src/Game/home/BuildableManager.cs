@@ -12,7 +12,7 @@ namespace IsleAngler.Game.Home;
 /// </summary>
 public class BuildableManager : Singleton<BuildableManager>, IBuiltConstructions
 {
-    public const string SaveKey = "unlockedBuildables";
+    public const string SaveKey = SaveKeys.UnlockedBuildables;
     public const string VoyagesInfoPanelID = PanelIds.VoyagesInfo;
 
     public GameObject buildablesParent;

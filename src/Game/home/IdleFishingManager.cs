@@ -13,7 +13,7 @@ public class IdleFishingManager : Singleton<IdleFishingManager>, IIdleEarnings
 {
     public static string lastAccessTimeMillisKey = "lastAccessTimeMillis";
     public static string lastHomeAccessTimeMillisKey = "lastHomeAccessTimeMillis";
-    public const string FishingMinutesKey = "fishingMinutes";
+    public const string FishingMinutesKey = SaveKeys.FishingMinutes;
     public const string ReminderTitleSuffix = " Coins ready to collect!";
     public const string ReminderText = "Your Fishing Assistants have been working hard while you've been away!";
 

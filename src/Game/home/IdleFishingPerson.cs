@@ -20,9 +20,9 @@ public class IdleFishingPerson : Buildable
         public long lastLoggedBoostStartTime;
     }
 
-    public const string LevelKeyPrefix = "IdleFishingPersonLevel-";
-    public const string BoostRemainingKeyPrefix = "RvBoostRemainingSeconds_";
-    public const string BoostStartKeyPrefix = "RvBoostStartTime_";
+    public const string LevelKeyPrefix = SaveKeys.IdleFishingPersonLevelPrefix;
+    public const string BoostRemainingKeyPrefix = SaveKeys.RvBoostRemainingSecondsPrefix;
+    public const string BoostStartKeyPrefix = SaveKeys.RvBoostStartTimePrefix;
 
     public new string name;
     public int idleFishingPersonIndex;

@@ -43,6 +43,14 @@ public static partial class RemoteConfig
 
     static bool GetBool(string key) => GetInt(key) == 1;
 
+    internal static T Read<T>(string key)
+    {
+        if (typeof(T) == typeof(int)) return (T)(object)GetInt(key);
+        if (typeof(T) == typeof(long)) return (T)(object)GetLong(key);
+        if (typeof(T) == typeof(float)) return (T)(object)GetFloat(key);
+        return (T)(object)GetBool(key);
+    }
+
     /// <summary>Empties the table, as a new process starts.</summary>
     internal static void ResetProcessState()
     {

@@ -9,7 +9,7 @@ namespace IsleAngler.Game.Foundation.Context;
 /// </summary>
 public class GameContextHeartbeat : Singleton<GameContextHeartbeat>
 {
-    public const string SaveKey = "gameContextHeartbeatData";
+    public const string SaveKey = SaveKeys.GameContextHeartbeatData;
 
     public ContextData gameContextHeartbeatData = new();
 

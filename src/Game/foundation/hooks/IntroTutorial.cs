@@ -13,7 +13,7 @@ public interface IIntroTutorial
 /// </summary>
 public static class IntroTutorial
 {
-    public const string TUTORIAL_STEP_KEY = "currentIntroTutorialStep";
+    public const string TUTORIAL_STEP_KEY = SaveKeys.CurrentIntroTutorialStep;
 
     public static TutorialStep GetCurrentTutorialStep() =>
         SceneRole.Find<IIntroTutorial>()?.CurrentTutorialStep ?? (TutorialStep)SaveManager.GetInt(TUTORIAL_STEP_KEY);

@@ -14,7 +14,7 @@ public class NewSaveStart : Engine.Core.Behaviour
 
     protected override void Awake()
     {
-        bool newSave = !SaveManager.HasKey(GameVersionUpdateHandler.VersionIndexKey) && !SaveManager.HasKey("unlockedMaps");
+        bool newSave = !SaveManager.HasKey(GameVersionUpdateHandler.VersionIndexKey) && !SaveManager.HasKey(SaveKeys.UnlockedMaps);
         if (!newSave || !StartWithTutorialsComplete) return;
         SaveManager.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.Complete);
         SaveManager.SetInt(GuidedTutorial.VESK_TUTORIAL_STEP_KEY, (int)VeskTutorial.Complete);

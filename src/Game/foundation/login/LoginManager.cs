@@ -14,7 +14,7 @@ public class LoginManager : Singleton<LoginManager>
     public const string LoginSceneName = "Login";
 
     public const string LOGIN_GUID_KEY = "loginGUID";
-    public const string GDPR_CONSENT_KEY = "gdpr_consent";
+    public const string GDPR_CONSENT_KEY = SaveKeys.GdprConsent;
     public const string EXISTING_GUIDS_KEY = "existingGUIDs";
     public const string HAS_RECOVERABLE_LOGIN_KEY = "hasRecoverableLogin";
 

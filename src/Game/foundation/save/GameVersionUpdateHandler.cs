@@ -6,7 +6,7 @@ namespace IsleAngler.Game.Foundation.Save;
 /// </summary>
 public class GameVersionUpdateHandler : Engine.Core.Behaviour
 {
-    public const string VersionIndexKey = "versionIndex";
+    public const string VersionIndexKey = SaveKeys.VersionIndex;
     public static int currentVersionIndex = 14;
 
     protected override void Awake() => SaveManager.SetInt(VersionIndexKey, currentVersionIndex);

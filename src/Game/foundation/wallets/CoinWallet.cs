@@ -13,7 +13,7 @@ namespace IsleAngler.Game.Foundation.Wallets;
 /// </summary>
 public class CoinWallet : Singleton<CoinWallet>
 {
-    public const string SaveKey = "coins";
+    public const string SaveKey = SaveKeys.Coins;
 
     public long coins;
     public bool allowNegativeValue;

@@ -11,8 +11,8 @@ namespace IsleAngler.Game.Home.Looks;
 /// </summary>
 public class CharacterCustomizationManager : Singleton<CharacterCustomizationManager>, IEquippedHat
 {
-    public const string PlayerCustomizationDataKey = "playerCustomizationData";
-    public const string UnlockedCustomizationsKey = "unlockedCharacterCustomizationsData";
+    public const string PlayerCustomizationDataKey = SaveKeys.PlayerCustomizationData;
+    public const string UnlockedCustomizationsKey = SaveKeys.UnlockedCharacterCustomizationsData;
     /// <summary>The customisation screen's id for taking the hat off.</summary>
     public const string NoHatId = "None";
 

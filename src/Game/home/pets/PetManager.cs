@@ -20,8 +20,8 @@ namespace IsleAngler.Game.Home.Pets;
 /// </summary>
 public class PetManager : Singleton<PetManager>, IPetBonus
 {
-    public const string PetUpgradeDataListKey = "petUpgradeDataList";
-    public const string ActivePetIdKey = "activePetId";
+    public const string PetUpgradeDataListKey = SaveKeys.PetUpgradeDataList;
+    public const string ActivePetIdKey = SaveKeys.ActivePetId;
     /// <summary>Height of a pet's world button above it.</summary>
     public const float PetButtonYOffset = 2.5f;
 

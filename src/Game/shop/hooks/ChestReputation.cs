@@ -7,7 +7,7 @@ namespace IsleAngler.Game.Shop.Hooks;
 /// </summary>
 public static class ChestReputation
 {
-    public const string ReputationKey = "reputation";
+    public const string ReputationKey = SaveKeys.Reputation;
     public const int MaxReputation = 1000;
 
     public static void IncrementReputation(int amount)

@@ -16,7 +16,7 @@ namespace IsleAngler.Game.Shop.NewItems;
 /// </summary>
 public partial class NewItemManager : Singleton<NewItemManager>
 {
-    public const string LootboxQueueKey = "newItemLootboxes";
+    public const string LootboxQueueKey = SaveKeys.NewItemLootboxes;
     /// <summary>Where a chest from the queue returns: the gameplay panel, where the queue goes on.</summary>
     public const LootboxAnimation.LootboxSource QueuedChestSource = LootboxAnimation.LootboxSource.TournamentReward;
 

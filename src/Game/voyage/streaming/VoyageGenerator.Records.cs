@@ -7,9 +7,9 @@ namespace IsleAngler.Game.Voyage.Streaming;
 
 public partial class VoyageGenerator
 {
-    public const string CaughtFishKey = "voyageCaughtFish";
-    public const string OpenedTreasureChestsKey = "voyageOpenedTreasureChests";
-    public const string ClaimedBottlesKey = "voyageClaimedBottles";
+    public const string CaughtFishKey = SaveKeys.VoyageCaughtFish;
+    public const string OpenedTreasureChestsKey = SaveKeys.VoyageOpenedTreasureChests;
+    public const string ClaimedBottlesKey = SaveKeys.VoyageClaimedBottles;
 
     /// <summary>Voyage fish caught on the day of <see cref="seed"/>.</summary>
     public class CaughtFish

@@ -15,7 +15,7 @@ public interface IUnlockedMaps
 /// </summary>
 public static class UnlockedMaps
 {
-    public const string UnlockedMapsKey = "unlockedMaps";
+    public const string UnlockedMapsKey = SaveKeys.UnlockedMaps;
 
     sealed class MapTypeList
     {

@@ -12,8 +12,8 @@ namespace IsleAngler.Game.World.Inventory;
 /// </summary>
 public class InventoryManager : Singleton<InventoryManager>, IExpeditionBasket
 {
-    public const string VoyageKey = "inventoryData";
-    public const string ExpeditionKey = "inventoryDataExpedition";
+    public const string VoyageKey = SaveKeys.InventoryData;
+    public const string ExpeditionKey = SaveKeys.InventoryDataExpedition;
 
     public FishDataList allFish;
     public InventoryData inventoryDataExpedition;

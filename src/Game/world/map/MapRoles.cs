@@ -35,7 +35,7 @@ public static class MapRoles
     public static bool HasTaskForFishingMapType(FishingMapType mapType) => SceneRole.Find<IMapJobs>()?.HasTaskForFishingMapType(mapType) ?? false;
 
     public const string TaskBoardId = "taskBoard";
-    const string BuiltKey = "unlockedBuildables";
+    const string BuiltKey = SaveKeys.UnlockedBuildables;
 
     /// <summary>Away from home the saved list of bought constructions answers.</summary>
     public static bool IsBuildableUnlocked(string buildableId)

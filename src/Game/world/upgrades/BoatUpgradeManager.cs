@@ -13,9 +13,9 @@ namespace IsleAngler.Game.World.Upgrades;
 /// </summary>
 public partial class BoatUpgradeManager : Singleton<BoatUpgradeManager>
 {
-    public const string BoatUpgradeDataListKey = "boatUpgradeDataList";
-    public const string ActiveBoatIdKey = "activeBoatId";
-    public const string GrandfatheredShipmentKey = "grandfathered_commonMaterialShipment";
+    public const string BoatUpgradeDataListKey = SaveKeys.BoatUpgradeDataList;
+    public const string ActiveBoatIdKey = SaveKeys.ActiveBoatId;
+    public const string GrandfatheredShipmentKey = SaveKeys.GrandfatheredCommonMaterialShipment;
     public const string StartingBoatId = "Raft";
 
     /// <summary>Height the boat is dropped from when a new model is shown at the dock.</summary>
