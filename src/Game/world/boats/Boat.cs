@@ -92,7 +92,7 @@ public class Boat : Behaviour, ICastingBoat
         if (IntroTutorial.GetCurrentTutorialStep() == TutorialStep.FindFish)
         {
             // the same flat distance the nearest-fish rule measures
-            var fish = WorldRoles.NearestFish(position, out float distance);
+            var fish = FishingManager.GetNearestFish(position, out float distance);
             if (fish != null && distance < 12f)
                 IntroTutorial.CompleteTutorialStep(TutorialStep.FindFish);
         }

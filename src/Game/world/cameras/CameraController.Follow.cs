@@ -133,7 +133,7 @@ public partial class CameraController
         {
             case CameraMode.Casting:
             case CameraMode.Casted:
-                return CameraTargets.Bobber().Live()?.position ?? playerPosition;
+                return FishingManager.Instance.Live()?.GetBobber().Live()?.position ?? playerPosition;
             case CameraMode.BoatUpgrade:
                 return BoatManager.GetBoat() != null ? BoatManager.GetBoatPosition() : playerPosition;
             case CameraMode.IdleFishing:

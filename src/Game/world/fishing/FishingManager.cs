@@ -12,7 +12,7 @@ namespace IsleAngler.Game.World.Fishing;
 /// and the line, keeps the registry of fish in the water, and holds the layer masks that spawners
 /// and controllers share.
 /// </summary>
-public partial class FishingManager : Singleton<FishingManager>, IFishingBobber, INearestFish
+public partial class FishingManager : Singleton<FishingManager>
 {
     public const string FishingPanelID = PanelIds.Fishing;
     public const string CastTweenId = "cast";
@@ -91,8 +91,6 @@ public partial class FishingManager : Singleton<FishingManager>, IFishingBobber,
         }
         return best;
     }
-
-    Transform INearestFish.GetNearestFish(Vector3 position, out float distance) => GetNearestFish(position, out distance).Live()?.transform;
 
     public Transform GetBobber() => bobber != null ? bobber.transform : null;
 

@@ -3,12 +3,6 @@ using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.World.Hooks;
 
-/// <summary>The fishing loop's bobber, followed by the camera while casting.</summary>
-public interface IFishingBobber
-{
-    Transform GetBobber();
-}
-
 /// <summary>The figure of the fishing assistant shown on the assistants' screen.</summary>
 public interface ISelectedIdleFishingPerson
 {
@@ -29,7 +23,6 @@ public interface ICharacterLook
 
 internal static class CameraTargets
 {
-    public static Transform Bobber() => SceneRole.Find<IFishingBobber>()?.GetBobber();
     public static Transform IdleFishingFigure() => SceneRole.Find<ISelectedIdleFishingPerson>()?.GetSelectedFigure();
     public static Transform SelectedPet() => SceneRole.Find<ISelectedPet>()?.GetSelectedPet();
 }
