@@ -49,11 +49,11 @@ public static class ConstructionScreens
         // up close: the name on a card and the price on the buy button
         var near = InterfaceBuild.Fill(rt, "InRange");
         var rim = InterfaceBuild.Place(near, "Card",
-            new Placement { Anchor = Anchors.Top, Position = new(0f, -50f), Size = new(460f, 110f) });
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -4f), Size = new(460f, 110f) });
         InterfaceBuild.Panel(rim, ScreenColors.ToastFace, 40f);
         var name = InterfaceBuild.Label(InterfaceBuild.Fill(rim, "Name"), "", 46f, Color.white, TextAnchor.MiddleCenter, bold: true);
         var buy = InterfaceBuild.RaisedButton(near, "BuyButton",
-            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 60f), Size = new(340f, 120f) },
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 14f), Size = new(340f, 120f) },
             "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 50f);
         var toggle = buy.button.gameObject.AddComponent<ButtonAvailabilityToggle>();
         toggle.buttonBackground = buy.face;
