@@ -78,14 +78,7 @@ public static class ConstructionScreens
     static UIPanel BuildVoyagesInfo(RectTransform switcher)
     {
         var panel = PanelBuilders.NewPanel(switcher, BuildableManager.VoyagesInfoPanelID, showHUD: false);
-        InterfaceBuild.Panel(InterfaceBuild.Fill(panel.transform, "Dim"), ScreenColors.Dim, 0f, takesTouches: true);
-        var box = InterfaceBuild.Place(panel.transform, "Box", new Placement { Anchor = Anchors.Center, Size = new(900f, 1100f) });
-        panel.panelContent = box;
-        var rim = InterfaceBuild.Fill(box, "Rim");
-        rim.offsetMin = new Vector2(-10f, -18f);
-        rim.offsetMax = new Vector2(10f, 10f);
-        InterfaceBuild.Panel(rim, ScreenColors.PanelRim, 64f);
-        InterfaceBuild.Panel(InterfaceBuild.Fill(box, "Face"), ScreenColors.PanelFace, 56f, takesTouches: true);
+        var box = PanelBuilders.DimmedBox(panel, new Vector2(900f, 1100f));
 
         var banner = InterfaceBuild.Place(box, "Title",
             new Placement { Anchor = Anchors.Top, Position = new(0f, 0f), Size = new(640f, 150f) });

@@ -31,18 +31,24 @@ public static class PanelBuilders
         return panel;
     }
 
-    public static UIPanel BuildGenericMessagePanel(RectTransform switcher)
+    /// <summary>A rimmed box in the middle of a panel over a dim layer that takes every touch; it is the panel's content.</summary>
+    public static RectTransform DimmedBox(UIPanel panel, Vector2 size)
     {
-        var panel = NewPanel(switcher, GenericMessagePanel.PanelID, showHUD: false);
         InterfaceBuild.Panel(InterfaceBuild.Fill(panel.transform, "Dim"), ScreenColors.Dim, 0f, takesTouches: true);
-
-        var box = InterfaceBuild.Place(panel.transform, "Box", new Placement { Anchor = Anchors.Center, Size = new(880f, 600f) });
+        var box = InterfaceBuild.Place(panel.transform, "Box", new Placement { Anchor = Anchors.Center, Size = size });
         panel.panelContent = box;
         var rim = InterfaceBuild.Fill(box, "Rim");
         rim.offsetMin = new Vector2(-10f, -18f);
         rim.offsetMax = new Vector2(10f, 10f);
         InterfaceBuild.Panel(rim, ScreenColors.PanelRim, 64f);
         InterfaceBuild.Panel(InterfaceBuild.Fill(box, "Face"), ScreenColors.PanelFace, 56f, takesTouches: true);
+        return box;
+    }
+
+    public static UIPanel BuildGenericMessagePanel(RectTransform switcher)
+    {
+        var panel = NewPanel(switcher, GenericMessagePanel.PanelID, showHUD: false);
+        var box = DimmedBox(panel, new Vector2(880f, 600f));
 
         var text = InterfaceBuild.Fill(box, "Message");
         text.offsetMin = new Vector2(60f, 190f);
