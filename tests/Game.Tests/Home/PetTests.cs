@@ -203,3 +203,40 @@ public sealed class PetTests : IDisposable
         Assert.Null(PetManager.Instance.GetPet().Live());
     }
 }
+
+/// <summary>The caretaker's adoption through the dialog, as the player meets it.</summary>
+public sealed class CaretakerTests : IDisposable
+{
+    readonly Guidance.CharacterGame _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void AFirstVisitOffersTheThreeStartersWithoutABackButtonAndAdoptingMakesTheFollower()
+    {
+        var caretaker = EngineObject.FindObjectOfType<Caretaker>();
+        _world.StandBy(caretaker);
+        caretaker.BeginInteraction();
+        _world.WaitForAnswers();
+        Assert.Equal(Caretaker.AdoptionText, NPCDialogPanel.Instance.currentNPCDialog.text);
+        Assert.Equal(new[] { "小鸡！", "花栗鼠！", "小青蛙！" }, Guidance.CharacterGame.Answers.Select(a => a.responseText.text));
+        Assert.False(NPCDialogPanel.Instance.backButton.activeSelf);
+
+        Guidance.CharacterGame.Answers[1].Trigger();
+        _world.Game.Step(2);
+        Assert.True(PetManager.IsPetUnlocked("Chipmunk"));
+        Assert.Equal("Chipmunk", PetManager.GetActivePetId());
+        Assert.Equal("Chipmunk", PetManager.Instance.GetPet().petData.petId);
+        Assert.True(UIPanelSwitcher.Instance.panelLookup[NewPetPanel.PanelID].gameObject.activeSelf);
+        Assert.Equal("花栗鼠!", NewPetPanel.Instance.nameText.text);
+        // the first pet already follows: the panel only closes
+        Assert.True(NewPetPanel.Instance.closeButton.activeSelf);
+        Assert.False(NewPetPanel.Instance.followMeButton.activeSelf);
+
+        NewPetPanel.Instance.TriggerClose();
+        caretaker.BeginInteraction();
+        _world.WaitForAnswers();
+        Assert.Equal(Caretaker.PetsText, NPCDialogPanel.Instance.currentNPCDialog.text);
+        Assert.True(NPCDialogPanel.Instance.backButton.activeSelf);
+    }
+}

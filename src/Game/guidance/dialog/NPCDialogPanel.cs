@@ -72,6 +72,8 @@ public class NPCDialogPanel : Singleton<NPCDialogPanel>
         dialogTypewriterEffect.PlayText();
         dialogTypewriterEffect.OnTypewriterCompleted = InitiateShowResponses;
         CreateResponses(dialog);
+        // a line that must be answered (the caretaker's first pet) offers no way back, typed or not
+        if (backButton != null) backButton.SetActive(dialog == null || !dialog.disableBackButton);
     }
 
     void SetImmediate(NPCDialog dialog)
