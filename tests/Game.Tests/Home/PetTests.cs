@@ -240,3 +240,77 @@ public sealed class CaretakerTests : IDisposable
         Assert.True(NPCDialogPanel.Instance.backButton.activeSelf);
     }
 }
+
+/// <summary>The shop's pet page: the day's three pets, the pearl purchase and the countdown.</summary>
+public sealed class PetShopTests : IDisposable
+{
+    readonly GameHarness _game = new();
+
+    public PetShopTests() => _game.BootToHome();
+
+    public void Dispose() => _game.Dispose();
+
+    static PetDisplayBuilder Page => EngineObject.FindObjectOfType<PetDisplayBuilder>(true);
+
+    void Open()
+    {
+        UIPanelSwitcher.Instance.SetPanel(Scenes.PetScreens.ShopPanelID, UIPanel.TransitionType.Immediate);
+        _game.Step(2);
+    }
+
+    [Fact]
+    public void TheDaysThreePetsAreTheSeededShuffleAndBuyingOneChargesUnlocksAndAnnouncesIt()
+    {
+        Open();
+        var expected = PetCatalogue.ShopPets.petDatas.ToList();
+        UtilFunctions.Shuffle(expected, PelorinSupportService.OfflineDailySeed);
+        var shown = new[] { Page.petDisplay1, Page.petDisplay2, Page.petDisplay3 };
+        Assert.Equal(expected.Take(3).Select(p => p.petId), shown.Select(d => d.petData.petId));
+        Assert.All(shown, d => Assert.Equal(d.petData.petId, d.pet.petData.petId));
+
+        var pick = shown[0];
+        int price = PetManager.GetGemCost(pick.petData.rarity);
+        Assert.Equal(price, pick.petPurchaser.gemButton.price);
+        var confirmation = EngineObject.FindObjectOfType<PetPurchaseConfirmation>(true);
+
+        GemWallet.SetGems(price - 1);
+        pick.petPurchaser.Trigger();
+        Assert.True(confirmation.confirmPurchasePanel.activeSelf);
+        Assert.Equal("领养 <color=#B28253>" + pick.petData.displayName + "</color>?", confirmation.confirmPurchaseText.text);
+        confirmation.TriggerConfirmPurchase();
+        Assert.False(PetManager.IsPetUnlocked(pick.petData.petId));
+
+        GemWallet.SetGems(price + 5);
+        confirmation.TriggerConfirmPurchase();
+        _game.Step(2);
+        Assert.True(PetManager.IsPetUnlocked(pick.petData.petId));
+        Assert.Equal(5, GemWallet.GetGems());
+        Assert.False(confirmation.confirmPurchasePanel.activeSelf);
+        Assert.True(UIPanelSwitcher.Instance.panelLookup[NewPetPanel.PanelID].gameObject.activeSelf);
+        Assert.Equal(PetPurchaser.OwnedText, pick.petPurchaser.gemButton.priceText.text);
+        // an owned pet is not offered again
+        pick.petPurchaser.Trigger();
+        Assert.False(confirmation.confirmPurchasePanel.activeSelf);
+    }
+
+    [Fact]
+    public void TheCountdownShowsZeroPastTheEndAndAsksAgainAtMinusFive()
+    {
+        Open();
+        // the ticks by hand, one per second of the countdown
+        Page.CancelInvoke();
+        Page.secondsUntilTomorrow = 2;
+        var seen = new List<string>();
+        for (int i = 0; i < 6; i++)
+        {
+            Page.CountOneSecond();
+            seen.Add(Page.timeLeftDisplay.text);
+        }
+        Assert.Equal(new[] { "新伙伴 0:00:01", "新伙伴 0:00:00", "新伙伴 0:00:00", "新伙伴 0:00:00", "新伙伴 0:00:00", "新伙伴 0:00:00" }, seen);
+        Assert.Equal(-4, Page.secondsUntilTomorrow);
+        Page.CountOneSecond();
+        // at -5 the day's pets and a new countdown are asked for, and the count runs again
+        Assert.Equal(PelorinSupportService.OfflineSecondsToTomorrow, Page.secondsUntilTomorrow);
+        Assert.True(Page.IsInvoking(nameof(PetDisplayBuilder.CountOneSecond)));
+    }
+}
