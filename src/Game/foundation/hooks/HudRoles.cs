@@ -45,3 +45,9 @@ public interface ITalkingCharacter
 {
     void LinkDialogButton(TargetWorldPosition button, Sprite icon);
 }
+
+/// <summary>A construction that can be bought: it takes the buy button the HUD makes for it and links it to itself.</summary>
+public interface IBuildableButtonOwner
+{
+    void LinkUnlockButton(TargetWorldPosition button);
+}

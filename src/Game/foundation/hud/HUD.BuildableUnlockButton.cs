@@ -1,11 +1,5 @@
 namespace IsleAngler.Game.Foundation.Hud;
 
-/// <summary>A construction that can be bought: it takes the buy button the HUD makes for it and links it to itself.</summary>
-public interface IBuildableButtonOwner
-{
-    void LinkUnlockButton(TargetWorldPosition button);
-}
-
 public partial class HUD
 {
     /// <summary>Creates a construction's buy button from the template and lets the construction link it; null without a HUD or template.</summary>

@@ -1,6 +1,6 @@
 using IsleAngler.Engine.Storage;
 
-namespace IsleAngler.Game.World.Map;
+namespace IsleAngler.Game.World.Hooks;
 
 /// <summary>The map-progression offers as the map needs them (implemented by their manager).</summary>
 public interface IProgressionRewards
