@@ -81,32 +81,32 @@ public static class ConstructionScreens
         var box = PanelBuilders.DimmedBox(panel, new Vector2(900f, 1100f));
 
         var banner = InterfaceBuild.Place(box, "Title",
-            new Placement { Anchor = Anchors.Top, Position = new(0f, 0f), Size = new(640f, 150f) });
+            new Placement { Anchor = Anchors.Top, Position = new(0f, 60f), Size = new(640f, 150f) });
         InterfaceBuild.Panel(banner, ScreenColors.PanelTitle, 50f);
         InterfaceBuild.Label(InterfaceBuild.Fill(banner, "Label"), "远航", 80f, Color.white, TextAnchor.MiddleCenter, bold: true);
 
         // a little picture: sea, a sail and the sun
         var picture = InterfaceBuild.Place(box, "Picture",
-            new Placement { Anchor = Anchors.Top, Position = new(0f, -250f), Size = new(700f, 230f) });
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -130f), Size = new(700f, 230f) });
         InterfaceBuild.Panel(picture, Color.FromHex("#9ED8F2"), 40f);
         var sea = InterfaceBuild.Place(picture, "Sea",
-            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 50f), Size = new(700f, 100f) });
+            new Placement { Anchor = Anchors.Bottom, Size = new(700f, 110f) });
         InterfaceBuild.Panel(sea, Color.FromHex("#3EA6DE"), 40f);
         var sun = InterfaceBuild.Place(picture, "Sun",
-            new Placement { Anchor = Anchors.TopRight, Position = new(-110f, -70f), Size = new(90f, 90f) });
+            new Placement { Anchor = Anchors.TopRight, Position = new(-50f, -30f), Size = new(80f, 80f) });
         InterfaceBuild.Panel(sun, Color.FromHex("#FFD447"), 45f);
         var hull = InterfaceBuild.Place(picture, "Hull",
-            new Placement { Anchor = Anchors.Bottom, Position = new(-60f, 95f), Size = new(200f, 50f) });
+            new Placement { Anchor = Anchors.Bottom, Position = new(-60f, 80f), Size = new(200f, 44f) });
         InterfaceBuild.Panel(hull, Color.FromHex("#C0502E"), 22f);
         var sail = InterfaceBuild.Place(picture, "Sail",
-            new Placement { Anchor = Anchors.Bottom, Position = new(-60f, 170f), Size = new(90f, 110f) });
+            new Placement { Anchor = Anchors.Bottom, Position = new(-75f, 124f), Size = new(84f, 96f) });
         InterfaceBuild.Panel(sail, Color.white, 14f);
 
         var text = InterfaceBuild.Place(box, "Text",
-            new Placement { Anchor = Anchors.Center, Position = new(0f, -120f), Size = new(780f, 520f) });
-        InterfaceBuild.Label(text, VoyagesInfoText, 44f, ScreenColors.Ink, TextAnchor.MiddleLeft);
+            new Placement { Anchor = Anchors.Center, Position = new(0f, -50f), Size = new(780f, 460f) });
+        InterfaceBuild.Label(text, VoyagesInfoText, 42f, ScreenColors.Ink, TextAnchor.MiddleLeft);
 
-        var ok = InterfaceBuild.RaisedButton(box, "CloseButton", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 80f), Size = new(420f, 140f) },
+        var ok = InterfaceBuild.RaisedButton(box, "CloseButton", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 70f), Size = new(420f, 140f) },
             "知道了", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText);
         ok.button.onClick.AddListener(() => ScenePanels.ClosePanel(BuildableManager.VoyagesInfoPanelID));
         ok.button.gameObject.AddComponent<BackKeyButton>();
