@@ -10,7 +10,9 @@ namespace IsleAngler.Game.Art;
 /// The shared character model: a big head, shirt, shorts, arms and legs on pivots, every hair style
 /// and every hat on the head (the look shows one of each), and a fishing rod in the right hand.
 /// The body is one rigidly skinned mesh whose shirt, pants, skin and shoe parts are white sub-meshes
-/// in material slots 0 to 3, so a look's materials colour them; slot 4 holds the face and collar.
+/// in material slots 0 to 3, so a look's materials colour them. The face's dark eyes and cheeks ride in
+/// the skin part (its tint only deepens them), and the feet too: the shoe slot takes the skin's
+/// material anyway, so it is left empty and costs no draw.
 /// The figure's origin is half a unit above its feet.
 /// </summary>
 public static class AvatarModel
@@ -30,7 +32,7 @@ public static class AvatarModel
     public const float HipHeight = -0.18f;
 
     /// <summary>Material slots of the body: shirt, pants, skin, shoes, then the face's own colours.</summary>
-    public const int SlotShirt = 0, SlotPants = 1, SlotSkin = 2, SlotShoes = 3, SlotDetails = 4;
+    public const int SlotShirt = 0, SlotPants = 1, SlotSkin = 2, SlotShoes = 3;
 
     /// <summary>The figure is drawn this much larger than its parts are modelled; it is lifted so its feet stay half a unit below its origin.</summary>
     public const float Scale = 1.55f;
@@ -48,8 +50,8 @@ public static class AvatarModel
         var skin = new SkinBuilder(model.transform);
         var shirt = new MeshBuilder().Box(new Vector3(0f, 0.12f, 0f), new Vector3(0.34f, 0.26f, 0.22f), White);
         var pants = new MeshBuilder().Box(new Vector3(0f, -0.05f, 0f), new Vector3(0.35f, 0.1f, 0.23f), White);
-        var collar = new MeshBuilder().Box(new Vector3(0f, 0.2f, 0.113f), new Vector3(0.12f, 0.08f, 0.01f), Palette.White);
-        p.body = skin.Part("Body", new Vector3(0f, HipHeight + 0.05f, 0f), (SlotShirt, shirt), (SlotPants, pants), (SlotDetails, collar));
+        shirt.Box(new Vector3(0f, 0.2f, 0.113f), new Vector3(0.12f, 0.08f, 0.01f), Palette.Hex("#C8C8C8")); // collar, a shade of the shirt
+        p.body = skin.Part("Body", new Vector3(0f, HipHeight + 0.05f, 0f), (SlotShirt, shirt), (SlotPants, pants));
 
         var face = new MeshBuilder();
         face.Box(new Vector3(-0.08f, 0.02f, 0.162f), new Vector3(0.05f, 0.07f, 0.01f), Palette.Hex("#2B2B33")); // eyes
@@ -57,12 +59,12 @@ public static class AvatarModel
         face.Box(new Vector3(-0.13f, -0.06f, 0.161f), new Vector3(0.06f, 0.03f, 0.01f), Palette.Hex("#F29B8C")); // cheeks
         face.Box(new Vector3(0.13f, -0.06f, 0.161f), new Vector3(0.06f, 0.03f, 0.01f), Palette.Hex("#F29B8C"));
         var headSkin = new MeshBuilder().Box(Vector3.Zero, new Vector3(0.36f, 0.34f, 0.32f), White);
-        p.head = skin.Part("Head", new Vector3(0f, 0.37f, 0f), (SlotSkin, headSkin), (SlotDetails, face));
+        p.head = skin.Part("Head", new Vector3(0f, 0.37f, 0f), (SlotSkin, headSkin.Append(face)));
 
         p.armLeft = Limb(skin, "ArmLeft", new Vector3(-0.22f, 0.18f, 0f), 0.09f, 0.28f, SlotShirt, SlotSkin);
         p.armRight = Limb(skin, "ArmRight", new Vector3(0.22f, 0.18f, 0f), 0.09f, 0.28f, SlotShirt, SlotSkin);
-        p.legLeft = Limb(skin, "LegLeft", new Vector3(-0.09f, HipHeight, 0f), 0.12f, 0.32f, SlotSkin, SlotShoes);
-        p.legRight = Limb(skin, "LegRight", new Vector3(0.09f, HipHeight, 0f), 0.12f, 0.32f, SlotSkin, SlotShoes);
+        p.legLeft = Limb(skin, "LegLeft", new Vector3(-0.09f, HipHeight, 0f), 0.12f, 0.32f, SlotSkin, SlotSkin);
+        p.legRight = Limb(skin, "LegRight", new Vector3(0.09f, HipHeight, 0f), 0.12f, 0.32f, SlotSkin, SlotSkin);
         p.bodyRenderer = skin.Finish("Avatar");
 
         foreach (var id in HairModels.StyleIds)
@@ -115,7 +117,7 @@ public static class AvatarModel
     /// </summary>
     sealed class SkinBuilder(Transform model)
     {
-        const int SlotCount = 5;
+        const int SlotCount = 4;
         readonly MeshBuilder[] _slots = Enumerable.Range(0, SlotCount).Select(_ => new MeshBuilder()).ToArray();
         readonly List<int>[] _boneOfVertex = Enumerable.Range(0, SlotCount).Select(_ => new List<int>()).ToArray();
         readonly List<Transform> _bones = new();
