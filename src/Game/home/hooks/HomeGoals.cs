@@ -12,26 +12,26 @@ public interface IHomeGoals
 /// <summary>The goal numbers the constructions, assistants and pets complete.</summary>
 public static class HomeGoals
 {
-    public const int BuildIdleFishingPerson = 2;
-    public const int UpgradeIdleFishingPerson = 3;
-    public const int UpgradeIdleFishingPersonLevel10 = 4;
-    public const int UpgradeIdleFishingPersonLevel25 = 5;
-    public const int UpgradeIdleFishingPersonLevel50 = 6;
-    public const int UpgradeIdleFishingPersonLevel99 = 7;
-    public const int BuildIdleFishingPerson2 = 8;
-    public const int BuildIdleFishingPerson3 = 9;
-    public const int BuildJobBoard = 10;
-    public const int BuildShipwright = 12;
-    public const int BuildShopKeeper = 15;
-    public const int BuildRadioTower = 31;
-    public const int BuildPetSanctuary = 32;
-    public const int CollectPet = 33;
-    public const int UpgradePet = 34;
-    public const int Collect10Pets = 35;
-    public const int Collect20Pets = 36;
-    public const int Collect30Pets = 37;
-    public const int Collect40Pets = 38;
-    public const int Collect50Pets = 39;
+    public const int BuildIdleFishingPerson = PostTutorialGoalStep.BuildIdleFishingPerson;
+    public const int UpgradeIdleFishingPerson = PostTutorialGoalStep.UpgradeIdleFishingPerson;
+    public const int UpgradeIdleFishingPersonLevel10 = PostTutorialGoalStep.UpgradeIdleFishingPersonLevel10;
+    public const int UpgradeIdleFishingPersonLevel25 = PostTutorialGoalStep.UpgradeIdleFishingPersonLevel25;
+    public const int UpgradeIdleFishingPersonLevel50 = PostTutorialGoalStep.UpgradeIdleFishingPersonLevel50;
+    public const int UpgradeIdleFishingPersonLevel99 = PostTutorialGoalStep.UpgradeIdleFishingPersonLevel99;
+    public const int BuildIdleFishingPerson2 = PostTutorialGoalStep.BuildIdleFishingPerson2;
+    public const int BuildIdleFishingPerson3 = PostTutorialGoalStep.BuildIdleFishingPerson3;
+    public const int BuildJobBoard = PostTutorialGoalStep.BuildJobBoard;
+    public const int BuildShipwright = PostTutorialGoalStep.BuildShipwright;
+    public const int BuildShopKeeper = PostTutorialGoalStep.BuildShopKeeper;
+    public const int BuildRadioTower = PostTutorialGoalStep.BuildRadioTower;
+    public const int BuildPetSanctuary = PostTutorialGoalStep.BuildPetSanctuary;
+    public const int CollectPet = PostTutorialGoalStep.CollectPet;
+    public const int UpgradePet = PostTutorialGoalStep.UpgradePet;
+    public const int Collect10Pets = PostTutorialGoalStep.Collect10Pets;
+    public const int Collect20Pets = PostTutorialGoalStep.Collect20Pets;
+    public const int Collect30Pets = PostTutorialGoalStep.Collect30Pets;
+    public const int Collect40Pets = PostTutorialGoalStep.Collect40Pets;
+    public const int Collect50Pets = PostTutorialGoalStep.Collect50Pets;
 
     /// <summary>Without a goal list in the scene a goal reads as having no record: complete.</summary>
     public static bool IsComplete(int step) => SceneRole.Find<IHomeGoals>()?.IsComplete(step) ?? true;

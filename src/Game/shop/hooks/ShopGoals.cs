@@ -16,8 +16,8 @@ public interface IShopGoals
 /// </summary>
 public static class ShopGoals
 {
-    public const int BuyBoatPartShipment = 16;
-    public const int CollectPet = 33;
+    public const int BuyBoatPartShipment = PostTutorialGoalStep.BuyBoatPartShipment;
+    public const int CollectPet = PostTutorialGoalStep.CollectPet;
 
     static IShopGoals Goals => SceneRole.Find<IShopGoals>();
 

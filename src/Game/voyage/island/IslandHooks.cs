@@ -18,7 +18,7 @@ public interface IGoalRewardQueries
 /// <summary>Reaches the scene's goal list; without one no goal is pending.</summary>
 public static class IslandGoals
 {
-    public const int CollectPet = 33;
+    public const int CollectPet = PostTutorialGoalStep.CollectPet;
 
     public static bool IsRewardPending(int step) => SceneRole.Find<IGoalRewardQueries>()?.IsRewardPending(step) ?? false;
 }

@@ -11,7 +11,7 @@ public interface IPostTutorialGoalQueries
 /// <summary>The goals a catch completes, per island, and the compendium gate of fish generation.</summary>
 public static class FishingGoals
 {
-    public const int CompleteCompendium0 = 17;
+    public const int CompleteCompendium0 = PostTutorialGoalStep.CompleteCompendium0;
 
     /// <summary>Per island: complete compendium, first catch (p &gt; 0), five species (p &gt; 4); 0 where there is none.</summary>
     static readonly (int compendium, int catchFish, int discoverFive)[] IslandGoals =

@@ -11,8 +11,8 @@ public interface IPostTutorialGoals
 /// <summary>Reaches the scene's goal list; without one the completion is dropped.</summary>
 public static class PostTutorialGoals
 {
-    public const int UnlockNewBoat = 13;
-    public const int UpgradeBoat = 14;
+    public const int UnlockNewBoat = PostTutorialGoalStep.UnlockNewBoat;
+    public const int UpgradeBoat = PostTutorialGoalStep.UpgradeBoat;
 
     public static void CompletePostTutorialGoalStep(int step) => SceneRole.Find<IPostTutorialGoals>()?.CompletePostTutorialGoalStep(step);
 }

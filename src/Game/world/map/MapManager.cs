@@ -12,7 +12,7 @@ public class MapManager : Singleton<MapManager>, IUnlockedMaps
 {
     public const string SaveKey = UnlockedMaps.UnlockedMapsKey;
     public const int LocationCount = FishingMaps.Count;
-    const int UnlockLocation6Goal = 30;
+    const int UnlockLocation6Goal = PostTutorialGoalStep.UnlockLocation6;
 
     public sealed class MapTypeList
     {
