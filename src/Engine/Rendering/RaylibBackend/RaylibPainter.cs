@@ -8,13 +8,15 @@ namespace IsleAngler.Engine.Rendering.RaylibBackend;
 
 /// <summary>
 /// The interface's painter. Triangles are gathered on the CPU and drawn in runs: a run holds up to
-/// eight pictures (each vertex names its picture), so text, panels and icons that alternate do not
-/// cost a draw call each. The projection maps our bottom-left pixel coordinates straight to the
+/// two pictures (each vertex names its picture), so text on panels does not cost a draw call per
+/// change of picture. The projection maps our bottom-left pixel coordinates straight to the
 /// framebuffer, which also counts from the bottom-left; no flip is needed anywhere in the painter.
 /// </summary>
 internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
 {
-    const int MaxTextures = 8;
+    // every fragment samples every slot (see ShaderSources.PaintFragment): two keep panels and their
+    // text in one run while paying for two fetches a pixel, not eight
+    const int MaxTextures = 2;
     const int MaxVertices = 65535;       // 16-bit indices
     const int MaxIndices = MaxVertices * 3;
 
@@ -44,7 +46,7 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
     public RaylibPainter(GpuTextures textures)
     {
         _textures = textures;
-        _shader = Raylib.LoadShaderFromMemory(ShaderSources.PaintVertex, ShaderSources.PaintFragment);
+        _shader = Raylib.LoadShaderFromMemory(ShaderSources.PaintVertex, ShaderSources.PaintFragment(MaxTextures));
         if (!Raylib.IsShaderValid(_shader)) Log.Error("the interface shader did not compile");
         _locMvp = Raylib.GetShaderLocation(_shader, "mvp");
         Rlgl.EnableShader(_shader.Id);

@@ -335,37 +335,27 @@ internal static class ShaderSources
         }
         """;
 
-    public const string PaintFragment = """
-        #version 330
-        in vec2 fragUV;
-        in vec4 fragColor;
-        flat in int fragSlot;
+    /// <summary>
+    /// The interface's fragment stage for runs of up to the given number of pictures. The software
+    /// rasteriser does not branch per fragment, it masks: every fragment pays for a fetch from every
+    /// slot, so fewer slots per run mean cheaper pixels (at the price of more runs).
+    /// </summary>
+    public static string PaintFragment(int slots)
+    {
+        var sb = new System.Text.StringBuilder("""
+            #version 330
+            in vec2 fragUV;
+            in vec4 fragColor;
+            flat in int fragSlot;
 
-        uniform sampler2D texture0;
-        uniform sampler2D texture1;
-        uniform sampler2D texture2;
-        uniform sampler2D texture3;
-        uniform sampler2D texture4;
-        uniform sampler2D texture5;
-        uniform sampler2D texture6;
-        uniform sampler2D texture7;
+            out vec4 finalColor;
 
-        out vec4 finalColor;
-
-        void main()
-        {
-            // sampler arrays cannot be indexed per fragment in GLSL 3.30; the level is fixed as
-            // interface pictures have no mipmaps
-            vec4 t;
-            if (fragSlot == 0) t = textureLod(texture0, fragUV, 0.0);
-            else if (fragSlot == 1) t = textureLod(texture1, fragUV, 0.0);
-            else if (fragSlot == 2) t = textureLod(texture2, fragUV, 0.0);
-            else if (fragSlot == 3) t = textureLod(texture3, fragUV, 0.0);
-            else if (fragSlot == 4) t = textureLod(texture4, fragUV, 0.0);
-            else if (fragSlot == 5) t = textureLod(texture5, fragUV, 0.0);
-            else if (fragSlot == 6) t = textureLod(texture6, fragUV, 0.0);
-            else t = textureLod(texture7, fragUV, 0.0);
-            finalColor = t * fragColor;
-        }
-        """;
+            """);
+        for (int i = 0; i < slots; i++) sb.Append("uniform sampler2D texture").Append(i).Append(";\n");
+        // interface pictures have no mipmaps, so the level is fixed
+        sb.Append("\nvoid main()\n{\n    vec4 t = textureLod(texture0, fragUV, 0.0);\n");
+        for (int i = 1; i < slots; i++) sb.Append("    if (fragSlot == ").Append(i).Append(") t = textureLod(texture").Append(i).Append(", fragUV, 0.0);\n");
+        sb.Append("    finalColor = t * fragColor;\n}\n");
+        return sb.ToString();
+    }
 }
