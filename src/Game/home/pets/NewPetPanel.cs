@@ -5,24 +5,17 @@ using IsleAngler.Game.Foundation;
 namespace IsleAngler.Game.Home.Pets;
 
 /// <summary>Panel "newPet": announces a pet just adopted or bought, and offers to make it the follower.</summary>
-public class NewPetPanel : Singleton<NewPetPanel>
+public class NewPetPanel : PetCardPanel<NewPetPanel>
 {
     public const string PanelID = PanelIds.NewPet;
 
-    public PetData petData;
-    public Text nameText;
-    public Image icon;
-    public Image rarityImage;
     public GameObject closeButton;
     public GameObject followMeButton;
 
-    public void SetPetData(PetData data)
+    public override void SetPetData(PetData data)
     {
-        petData = data;
+        base.SetPetData(data);
         if (data == null) return;
-        if (nameText != null) nameText.text = data.displayName + "!";
-        if (icon != null) icon.sprite = data.graphic;
-        if (rarityImage != null) rarityImage.color = ColorReference.GetRarityColor(data.rarity);
         // the first pet follows already; later ones may be taken along at once
         bool first = PetManager.GetUnlockPetCount() == 1;
         closeButton.Live()?.SetActive(first);
