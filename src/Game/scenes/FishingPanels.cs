@@ -142,14 +142,16 @@ public static class FishingPanels
             new Placement { Anchor = Anchors.Top, Position = new(0f, -805f), Size = new(820f, 110f) });
         Panel(bonus, new Color(0.16f, 0.34f, 0.52f, 1f), 40f);
         var icon = Place(bonus, "FirstCatchIcon",
-            new Placement { Anchor = Anchors.Left, Position = new(90f, 0f), Size = new(150f, 75f), Pivot = Anchors.Center });
+            new Placement { Anchor = Anchors.Left, Position = new(60f, 0f), Size = new(90f, 60f), Pivot = Anchors.Center });
         var iconImage = icon.gameObject.AddComponent<Image>();
         iconImage.preserveAspect = true;
         iconImage.raycastTarget = false;
         logic.firstTimeCatchIcon = iconImage;
-        var first = Place(bonus, "FirstCatchText",
-            new Placement { Anchor = Anchors.Center, Position = new(70f, 0f), Size = new(620f, 100f) });
-        logic.firstTimeCatchText = Label(first, "", 36f, CardInk);
+        logic.firstTimeCatchText = Label(Place(bonus, "FirstCatchText",
+            new Placement { Anchor = Anchors.TopLeft, Position = new(120f, -4f), Size = new(400f, 56f), Pivot = Anchors.TopLeft }), "", 26f, Color.white, TextAnchor.MiddleLeft);
+        logic.compendiumBonus = CompendiumScreen.BonusWidget(bonus,
+            new Placement { Anchor = Anchors.BottomLeft, Position = new(120f, 10f), Size = new(400f, 44f), Pivot = Anchors.BottomLeft },
+            new Placement { Anchor = Anchors.Right, Position = new(-140f, 0f), Size = new(250f, 90f), Pivot = Anchors.Center });
         logic.compendiumBonusButton = bonus.gameObject;
 
         var keep = RaisedButton(panel.transform, "KeepButton", new Placement { Anchor = Anchors.Bottom, Position = new(220f, 230f), Size = new(380f, 150f) },

@@ -45,7 +45,6 @@ public static class MapScreen
     {
         var manager = SceneKit.AddOwn<MapManager>(nameof(MapManager));
         for (int n = 1; n < MapManager.LocationCount; n++) manager.locationNames.Add(((FishingMapType)n).MapName());
-        manager.gameObject.AddComponent<CatalogueFishCounts>();
 
         var switcher = EngineObject.FindObjectOfType<UIPanelSwitcher>(true);
         if (switcher != null) BuildPanel((RectTransform)switcher.transform);

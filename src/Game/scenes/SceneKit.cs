@@ -74,5 +74,6 @@ public static class SceneKit
         AddSceneBasics(startCovered: true, gameplay: true);
         AddOwn<IdleFishingManager>(nameof(IdleFishingManager));
         MapScreen.Add();
+        CompendiumScreen.Add();
     }
 }

@@ -22,6 +22,8 @@ public sealed class FishingGame : IDisposable
     {
         Game = new GameHarness();
         string scene = GameContextSwitcher.FishingSceneName(map);
+        // the fakes stand in for the compendium, so the scene's own book goes
+        if (withFakes) Game.OnSceneBuilt(scene, () => Game.RemoveFromScene<IsleAngler.Game.World.Compendium.CompendiumManager, IsleAngler.Game.World.Compendium.CompendiumManager>());
         _fakes = withFakes ? Game.Inject<CatchFakes>(scene) : () => null;
         Game.BootToHome();
         beforeTravel?.Invoke(Game);
