@@ -234,7 +234,7 @@ public static class CompendiumScreen
     {
         var close = InterfaceBuild.RaisedButton(bar, "CloseButton", new Placement { Anchor = Anchors.Right, Position = new(-80f, 6f), Size = new(110f, 110f) },
             "X", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
-        close.button.onClick.AddListener(() => UIPanelSwitcher.Instance.Live()?.SetPanel("default", UIPanel.TransitionType.Fade));
+        close.button.onClick.AddListener(() => UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.Default, UIPanel.TransitionType.Fade));
         close.button.gameObject.AddComponent<BackKeyButton>();
     }
 }

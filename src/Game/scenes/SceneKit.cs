@@ -75,5 +75,6 @@ public static class SceneKit
         AddOwn<IdleFishingManager>(nameof(IdleFishingManager));
         MapScreen.Add();
         CompendiumScreen.Add();
+        GoalScreen.Add();
     }
 }

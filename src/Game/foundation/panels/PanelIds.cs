@@ -4,6 +4,8 @@ namespace IsleAngler.Game.Foundation.Panels;
 public static class PanelIds
 {
     public const string Default = "default";
+    /// <summary>No panel: everything hidden.</summary>
+    public const string None = "";
     public const string BoatUpgrade = "boatUpgrade";
     public const string BundleDetails = "bundleDetails";
     public const string Casting = "casting";
@@ -12,6 +14,7 @@ public static class PanelIds
     public const string CoinChest = "coinChest";
     public const string ExpeditionComplete = "expeditionComplete";
     public const string FastTravelUnlock = "fastTravelUnlock";
+    public const string Compendium = "compendium";
     public const string FishInfo = "fishInfo";
     public const string Fishing = "fishing";
     public const string ForgotPassword = "forgotPassword";

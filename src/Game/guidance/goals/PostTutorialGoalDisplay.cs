@@ -11,9 +11,6 @@ namespace IsleAngler.Game.Guidance.Goals;
 /// <summary>One goal's row: what to do, what it pays, and either its collect or its in-progress button.</summary>
 public class PostTutorialGoalDisplay : Behaviour
 {
-    public const string IdleFishingPanelID = "idleFishing";
-    public const string TaskPanelID = "task";
-
     public Text goalText;
     public Text goalSubtext;
     public Image goalIcon;
@@ -120,7 +117,7 @@ public class PostTutorialGoalDisplay : Behaviour
     static void SetPanel(string id, UIPanel.TransitionType transition) => UIPanelSwitcher.Instance.Live()?.SetPanel(id, transition);
 
     public void OpenMap() => SetPanel(MapPanel.PanelID, UIPanel.TransitionType.RollOpen);
-    public void OpenJob() => SetPanel(TaskPanelID, UIPanel.TransitionType.Pop);
+    public void OpenJob() => SetPanel(PanelIds.Task, UIPanel.TransitionType.Pop);
 
     /// <summary>The camera flies to the screen's subject while the interface steps aside, then the screen opens.</summary>
     void FlyTo(CameraController.CameraMode mode, string uiMethod)
@@ -138,7 +135,7 @@ public class PostTutorialGoalDisplay : Behaviour
         FlyTo(CameraController.CameraMode.IdleFishing, nameof(SetIdleFishingUI));
     }
 
-    public void SetIdleFishingUI() => SetPanel(IdleFishingPanelID, UIPanel.TransitionType.Pop);
+    public void SetIdleFishingUI() => SetPanel(PanelIds.IdleFishing, UIPanel.TransitionType.Pop);
 
     public void OpenBoatUpgrade() => FlyTo(CameraController.CameraMode.BoatUpgrade, nameof(SetBoatUpgradeUI));
     public void SetBoatUpgradeUI() => SetPanel(World.Upgrades.BoatUpgradePanel.PanelID, UIPanel.TransitionType.Pop);

@@ -36,6 +36,8 @@ public class PostTutorialGoalPanel : Singleton<PostTutorialGoalPanel>, IPostTuto
     public GameObject islandButton;
     public GameObject lifeGuideButton;
     public Text islandText;
+    /// <summary>Everything the list shows, hidden until the intro tutorial is complete.</summary>
+    public GameObject contentRoot;
 
     protected override void Awake()
     {
@@ -160,7 +162,7 @@ public class PostTutorialGoalPanel : Singleton<PostTutorialGoalPanel>, IPostTuto
 
     /// <summary>The goal list shows only once the intro tutorial is complete.</summary>
     public void SetPostTutorialGoalContainer(bool active) =>
-        gameObject.SetActive(active && IntroTutorial.GetCurrentTutorialStep() > TutorialStep.ClaimExpeditionRewards);
+        contentRoot.Live()?.SetActive(active && IntroTutorial.GetCurrentTutorialStep() > TutorialStep.ClaimExpeditionRewards);
 
     public bool IsShowingPostTutorialGoalPanel() => showingPostTutorialGoalPanel;
 

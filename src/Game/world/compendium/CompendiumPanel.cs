@@ -9,7 +9,7 @@ namespace IsleAngler.Game.World.Compendium;
 /// </summary>
 public class CompendiumPanel : Singleton<CompendiumPanel>
 {
-    public const string PanelID = "compendium";
+    public const string PanelID = PanelIds.Compendium;
 
     public ScrollRect scrollRect;
     public GameObject fishTab;

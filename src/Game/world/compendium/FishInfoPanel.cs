@@ -7,7 +7,7 @@ namespace IsleAngler.Game.World.Compendium;
 /// <summary>A species' page of the compendium ("fishInfo"): name, fact, best catch, value and its bonus.</summary>
 public class FishInfoPanel : Singleton<FishInfoPanel>
 {
-    public const string PanelID = "fishInfo";
+    public const string PanelID = PanelIds.FishInfo;
 
     public FishDataList allFish = new();
     public Image fishIcon;
