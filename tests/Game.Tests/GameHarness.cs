@@ -94,8 +94,30 @@ public sealed class GameHarness : IDisposable
     public Func<T> Inject<T>(string scene) where T : Component, new()
     {
         T latest = null;
-        OnSceneBuilt(scene, () => latest = new GameObject(typeof(T).Name).AddComponent<T>());
+        OnSceneBuilt(scene, () =>
+        {
+            RemoveStoodInFor(typeof(T));
+            latest = new GameObject(typeof(T).Name).AddComponent<T>();
+        });
         return () => latest;
+    }
+
+    /// <summary>The scene's own managers a test's fake may stand in for: the fake's roles replace theirs.</summary>
+    static readonly Type[] StandIns =
+    {
+        typeof(IsleAngler.Game.Guidance.Goals.PostTutorialGoalManager), typeof(IsleAngler.Game.World.Compendium.CompendiumManager),
+        typeof(IsleAngler.Game.Guidance.Tutorial.TutorialManager), typeof(IsleAngler.Game.Guidance.Tutorial.TutorialPanel),
+    };
+
+    static void RemoveStoodInFor(Type fake)
+    {
+        var roles = fake.GetInterfaces();
+        foreach (var real in StandIns)
+        {
+            if (!real.GetInterfaces().Any(roles.Contains)) continue;
+            foreach (var c in EngineObject.FindObjectsOfType<Component>(true))
+                if (c.GetType() == real) EngineObject.DestroyImmediate(c.gameObject);
+        }
     }
 
     /// <summary>Destroys the objects that carry these components in the scene being built (a test's fakes take their roles).</summary>

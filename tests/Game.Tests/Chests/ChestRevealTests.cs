@@ -153,6 +153,7 @@ public class ChestRevealTests
     {
         using var game = Home(out _);
         game.Step();
+        game.RemoveFromScene<IsleAngler.Game.Guidance.Goals.PostTutorialGoalManager, IsleAngler.Game.Guidance.Goals.PostTutorialGoalManager>();
         var goals = new GameObject(nameof(FakeShopGoals)).AddComponent<FakeShopGoals>();
         FakeShopGoals.Completed = new List<int>();
         FakeShopGoals.ShipmentInProgress = true;

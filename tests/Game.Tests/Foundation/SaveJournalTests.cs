@@ -37,7 +37,7 @@ public class SaveJournalTests
         game.StepSeconds(1.5f);
         SaveManager.SetString("coins", "5");
         game.Restart();
-        Assert.Equal(new[] { "a", "b", "c", "d", "currentIntroTutorialStep", "VeskTutorialStep", "versionIndex", "boatUpgradeDataList", "activeBoatId", "unlockedMaps",
+        Assert.Equal(new[] { "a", "b", "c", "d", "currentIntroTutorialStep", "VeskTutorialStep", "versionIndex", "boatUpgradeDataList", "activeBoatId", "unlockedMaps", "postTutorialGoalList",
             "playerCustomizationData", "unlockedCharacterCustomizationsData", "gameContextHeartbeatData", "lastAccessTimeMillis", "lastHomeAccessTimeMillis", "coins" },
             SaveManager.queuedKeys.keys);
     }
