@@ -57,6 +57,7 @@ public class ChestCollectibleTests
     public void PetsWaitUntilTheCollectPetGoalIsClaimed(bool claimed, bool pets)
     {
         using var game = WorldTestKit.HomeUncovered();
+        game.RemoveFromScene<IsleAngler.Game.Guidance.Goals.PostTutorialGoalManager, IsleAngler.Game.Guidance.Goals.PostTutorialGoalManager>();
         var goals = new GameObject(nameof(FakeShopGoals)).AddComponent<FakeShopGoals>();
         FakeShopGoals.CollectPetClaimed = claimed;
         var data = new LootboxData { numberOfItems = 1, petRollChanceEpic = 0f, petRollChanceRare = 0f, petRollChanceUncommon = 1f };
