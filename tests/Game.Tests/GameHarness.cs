@@ -33,10 +33,17 @@ public sealed class GameHarness : IDisposable
     /// <summary>How the real store file opened (with <see cref="DataFolder"/> only).</summary>
     public StoreOpening Opening { get; private set; }
 
-    /// <summary>Set up without booting; call <see cref="Boot"/> (after writing a store, for instance).</summary>
-    public GameHarness(string dataFolder = null)
+    /// <summary>True when a new save starts past the intro tutorial (for tests that are not about it).</summary>
+    public bool IntroComplete { get; }
+
+    /// <summary>
+    /// Set up without booting; call <see cref="Boot"/> (after writing a store, for instance). Unless
+    /// introComplete is false, a store without a tutorial step starts with the intro tutorial done.
+    /// </summary>
+    public GameHarness(string dataFolder = null, bool introComplete = true)
     {
         DataFolder = dataFolder;
+        IntroComplete = introComplete;
         Log.EchoToConsole = false;
         Log.LineWritten += OnLogLine;
         SceneManager.SceneLoaded += OnSceneLoaded;
@@ -54,6 +61,7 @@ public sealed class GameHarness : IDisposable
     public GameHarness Boot()
     {
         ProcessState.Reset();
+        if (IntroComplete && !Prefs.HasKey(IntroTutorial.TUTORIAL_STEP_KEY)) Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.Complete);
         Host = new HeadlessHost();
         SceneManager.ClearRegistry();
         GameScenes.RegisterAll();

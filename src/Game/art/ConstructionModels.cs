@@ -52,6 +52,22 @@ public static class ConstructionModels
         return b.ToMesh("Building site");
     }
 
+    /// <summary>The tutorial's waypoint: a ring on the ground under a floating arrow pointing down.</summary>
+    public static Mesh WaypointMarker()
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.PI / 6f;
+            var at = new Vector3(MathF.Cos(a) * 0.9f, 0.05f, MathF.Sin(a) * 0.9f);
+            b.Box(at, new Vector3(0.32f, 0.06f, 0.32f), Palette.Gold);
+        }
+        b.Box(new Vector3(0f, 2.1f, 0f), new Vector3(0.22f, 0.7f, 0.22f), Palette.Gold, Palette.Red);
+        b.Box(new Vector3(0f, 1.65f, 0f), new Vector3(0.55f, 0.2f, 0.55f), Palette.Red);
+        b.Box(new Vector3(0f, 1.45f, 0f), new Vector3(0.3f, 0.2f, 0.3f), Palette.Red);
+        return b.ToMesh("Waypoint");
+    }
+
     /// <summary>A small board on a post with a hammer painted on it.</summary>
     static void HammerSign(MeshBuilder b, Vector3 foot)
     {

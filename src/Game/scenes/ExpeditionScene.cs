@@ -27,6 +27,7 @@ public static class ExpeditionScene
     {
         SceneKit.AddGameplayBasics();
         BuildBackdrop(map);
+        TutorialScreen.Add(home: false);
     }
 
     static void BuildBackdrop(FishingMapType map)

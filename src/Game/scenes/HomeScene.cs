@@ -14,5 +14,7 @@ public static class HomeScene
         HomeIsland.Build();
         HomeCharacters.Build();
         TripSummaryScreen.Build((RectTransform)Engine.Core.EngineObject.FindObjectOfType<UIPanelSwitcher>(true).transform);
+        // last, so the spotlight finds every control and draws above them
+        TutorialScreen.Add(home: true);
     }
 }

@@ -15,6 +15,7 @@ public static class ShopScene
     {
         SceneKit.AddGameplayBasics();
         BuildBackdrop();
+        TutorialScreen.Add(home: false);
     }
 
     // A warm room with a round wooden floor, until the shop's own scene data exists.

@@ -14,6 +14,7 @@ public static class VoyageScene
     {
         SceneKit.AddGameplayBasics();
         BuildBackdrop();
+        TutorialScreen.Add(home: false);
     }
 
     static void BuildBackdrop()

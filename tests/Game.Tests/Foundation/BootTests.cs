@@ -8,12 +8,13 @@ public class BootTests
     [Fact]
     public void ColdStartCoversTheScreenAndLoadsHomeHalfASecondLater()
     {
-        using var game = new GameHarness().Boot();
+        using var game = new GameHarness(introComplete: false).Boot();
         Assert.Equal("Login", game.ActiveScene);
         // Everything written at creation was journaled, so the save store existed before the first write.
-        Assert.Equal(new[] { "currentIntroTutorialStep", "VeskTutorialStep", "versionIndex" }, SaveManager.queuedKeys.keys);
+        Assert.Equal(new[] { "VeskTutorialStep", "versionIndex" }, SaveManager.queuedKeys.keys);
         Assert.Equal(14, Prefs.GetInt("versionIndex"));
-        Assert.Equal((int)TutorialStep.Complete, Prefs.GetInt("currentIntroTutorialStep"));
+        // a new save starts the intro tutorial from its first step
+        Assert.False(Prefs.HasKey("currentIntroTutorialStep"));
         Assert.Equal((int)VeskTutorial.Complete, Prefs.GetInt("VeskTutorialStep"));
 
         game.Step();

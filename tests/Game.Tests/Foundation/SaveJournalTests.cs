@@ -5,7 +5,7 @@ namespace IsleAngler.Game.Tests.Foundation;
 
 public class SaveJournalTests
 {
-    static readonly string[] BootKeys = { "currentIntroTutorialStep", "VeskTutorialStep", "versionIndex" };
+    static readonly string[] BootKeys = { "VeskTutorialStep", "versionIndex" };
 
     static List<string> StoredQueue() => RecordJson.FromJson<KeyList>(Prefs.GetString("queuedKeys")).keys;
 
@@ -37,7 +37,7 @@ public class SaveJournalTests
         game.StepSeconds(1.5f);
         SaveManager.SetString("coins", "5");
         game.Restart();
-        Assert.Equal(new[] { "a", "b", "c", "d", "currentIntroTutorialStep", "VeskTutorialStep", "versionIndex", "boatUpgradeDataList", "activeBoatId", "unlockedMaps", "postTutorialGoalList",
+        Assert.Equal(new[] { "a", "b", "c", "d", "VeskTutorialStep", "versionIndex", "boatUpgradeDataList", "activeBoatId", "unlockedMaps", "postTutorialGoalList",
             "playerCustomizationData", "unlockedCharacterCustomizationsData", "gameContextHeartbeatData", "lastAccessTimeMillis", "lastHomeAccessTimeMillis", "coins" },
             SaveManager.queuedKeys.keys);
     }

@@ -7,6 +7,12 @@ public interface IIntroTutorial
     void CompleteTutorialStep(TutorialStep step);
 }
 
+/// <summary>The intro tutorial's hold on the joysticks while it points at something.</summary>
+public interface IMovementBlock
+{
+    bool BlockMovement { get; }
+}
+
 /// <summary>
 /// Reaches the scene's intro tutorial. Without one in the scene the saved step answers and
 /// completions are dropped.
@@ -22,4 +28,7 @@ public static class IntroTutorial
     public static bool IsPastStep(TutorialStep step) => step < GetCurrentTutorialStep();
 
     public static void CompleteTutorialStep(TutorialStep step) => SceneRole.Find<IIntroTutorial>()?.CompleteTutorialStep(step);
+
+    /// <summary>True while the tutorial holds the player still.</summary>
+    public static bool BlockMovement() => SceneRole.Find<IMovementBlock>()?.BlockMovement ?? false;
 }

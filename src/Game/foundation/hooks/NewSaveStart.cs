@@ -6,17 +6,12 @@ namespace IsleAngler.Game.Foundation.Hooks;
 /// </summary>
 public class NewSaveStart : Engine.Core.Behaviour
 {
-    /// <summary>
-    /// While the intro and guided tutorials are not built, a new save starts with both complete so
-    /// that every screen can be reached. Set to false once they exist: they then start at step 0.
-    /// </summary>
-    public const bool StartWithTutorialsComplete = true;
-
     protected override void Awake()
     {
         bool newSave = !SaveManager.HasKey(GameVersionUpdateHandler.VersionIndexKey) && !SaveManager.HasKey(SaveKeys.UnlockedMaps);
-        if (!newSave || !StartWithTutorialsComplete) return;
-        SaveManager.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.Complete);
+        if (!newSave) return;
+        // the intro tutorial starts at its first step; the guided one is not in the game yet, and
+        // left at its first step it would hold back the away earnings for good
         SaveManager.SetInt(GuidedTutorial.VESK_TUTORIAL_STEP_KEY, (int)VeskTutorial.Complete);
     }
 }

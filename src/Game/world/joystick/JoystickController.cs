@@ -57,7 +57,7 @@ public abstract class JoystickController : Behaviour
     /// <summary>Takes a new touch as the joystick's, unless the camera blocks movement; true when one was taken.</summary>
     protected bool TryBeginTouch(Func<bool> cameraDragAllowed)
     {
-        if (!JoystickTouch.TryFindNewTouch(firstActiveFrame, out var touch) || CameraController.BlockMovement()) return false;
+        if (!JoystickTouch.TryFindNewTouch(firstActiveFrame, out var touch) || CameraController.BlockMovement() || IntroTutorial.BlockMovement()) return false;
         currentTouchFingerId = touch.fingerId;
         touchMode = JoystickTouch.IsCameraDragTouch(touch.position, cameraDragAllowed()) ? TouchMode.RotateCamera : TouchMode.Move;
         Vector2 canvas = JoystickTouch.ScreenToCanvas(canvasRect, touch.position);
