@@ -20,7 +20,7 @@ public static class ConstructionTable
     {
         var list = new List<Entry>
         {
-            new(BuildableID.id_totem0, "起航图腾", "立起第一根图腾，守护出海的渔夫。", "图腾守护着海岸，出海一路顺风。", 20, null),
+            new(BuildableID.id_totem0, "起航图腾", "立起第一根图腾，守护出海的渔夫。", "图腾守护着海岸，出海一路顺风。", 0, null),
             new(BuildableID.id_idleFishingPerson1, "钓鱼助手·" + AssistantTables.Names[0], "雇一位钓鱼助手，你不在时也替你钓鱼赚金币。", AssistantTables.Names[0] + "正在岸边替你钓鱼。", 100, BuildableID.id_totem0),
         };
         for (int n = 1; n <= 6; n++)

@@ -2,6 +2,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation.Login;
 using IsleAngler.Game.Foundation.Save;
 using IsleAngler.Game.Guidance.Npc;
+using IsleAngler.Game.Guidance.Tutorial;
 using IsleAngler.Game.Home;
 using IsleAngler.Game.Home.Looks;
 using IsleAngler.Game.Home.Pets;
@@ -28,6 +29,8 @@ public static class GameRunOrder
         // brings an older store up to date before any manager reads it
         (typeof(GameVersionUpdateHandler), -800),
         (typeof(LoginManager), -700),
+        // the intro step after the scene's load rules, before the constructions and screens read it
+        (typeof(TutorialManager), -200),
         // the player and the boat, which the records and the characters reach when created
         (typeof(PlayerManager), -100),
         (typeof(BoatManager), -100),

@@ -48,26 +48,27 @@ public static class TutorialScreen
     };
 
     /// <summary>Ground points of the waypoints from the spawn point to the first totem's plot.</summary>
-    static readonly Vector2[] Waypoints = { new(0f, 0.8f), new(-1.6f, 4f), new(-2.8f, 6.8f), new(-3.6f, 8.4f) };
+    static readonly Vector2[] Waypoints = { new(0.6f, -0.8f), new(-1.2f, 2.2f), new(-2.4f, 4.8f), new(-3.6f, 8.2f) };
 
     public static TutorialManager Add(bool home)
     {
-        var canvas = GameObject.Find(ScreensKit.CanvasName).Live()?.transform as RectTransform;
-        var panel = canvas != null ? BuildPanel(canvas) : null;
         var markers = home ? BuildWaypoints() : new GameObject[4];
-        return SceneKit.AddOwn<TutorialManager>(nameof(TutorialManager), m =>
+        // the manager first: the panel writes the current step's texts when it is created
+        var manager = SceneKit.AddOwn<TutorialManager>(nameof(TutorialManager), m =>
         {
             foreach (var (step, text, sub) in Messages)
             {
                 m.tutorialMessages.tutorialText[step] = text;
                 m.tutorialMessages.tutorialSubText[step] = sub;
             }
-            m.tutorialPanel = panel;
             m.waypoint1 = markers[0];
             m.waypoint2 = markers[1];
             m.waypoint3 = markers[2];
             m.waypoint4 = markers[3];
         });
+        var canvas = GameObject.Find(ScreensKit.CanvasName).Live()?.transform as RectTransform;
+        if (canvas != null) manager.tutorialPanel = BuildPanel(canvas);
+        return manager;
     }
 
     static GameObject[] BuildWaypoints()
@@ -87,7 +88,7 @@ public static class TutorialScreen
             volume.transform.position = ground + new Vector3(0f, 1f, 0f);
             var box = volume.AddComponent<BoxCollider>();
             box.isTrigger = true;
-            box.size = new Vector3(3f, 2f, 3f);
+            box.size = new Vector3(2f, 2f, 2f);
             volume.AddComponent<TutorialWaypointTrigger>().waypointIndex = i;
         }
         return markers;

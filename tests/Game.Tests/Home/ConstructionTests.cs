@@ -18,8 +18,8 @@ public sealed class ConstructionTests : IDisposable
 
     // already bought, coins held, id to buy → whether it is bought afterwards
     [Theory]
-    [InlineData(new string[0], 19, "totem0", false)]         // too few coins
-    [InlineData(new string[0], 20, "totem0", true)]
+    [InlineData(new[] { "totem0" }, 149, "totem1", false)]   // too few coins
+    [InlineData(new string[0], 0, "totem0", true)]            // the first totem is the tutorial's, free
     [InlineData(new string[0], 10000, "totem1", false)]      // its totem0 is missing
     [InlineData(new[] { "totem0" }, 150, "totem1", true)]
     [InlineData(new[] { "totem0" }, 10000, "totem0", true)]  // twice: charged once only
@@ -107,7 +107,7 @@ public sealed class ConstructionTests : IDisposable
     [Theory]
     [InlineData(5, false)]
     [InlineData(6, false)]
-    [InlineData(7, true)]
+    [InlineData(23, true)]
     [InlineData(24, true)]
     public void TheFirstTotemIsBoughtAgainWhileTheIntroHasNotReachedIt(int introStep, bool staysBought)
     {

@@ -153,6 +153,8 @@ public sealed class TripSummaryTests : IDisposable
     public void BeforeTheIntroTutorialEndsSkipDoesNothingAndDoubleIsNotOffered()
     {
         SaveManager.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.ClaimExpeditionRewards);
+        var tutorial = IsleAngler.Game.Guidance.Tutorial.TutorialManager.Instance;
+        if (tutorial != null) tutorial.currentTutorialStep = TutorialStep.ClaimExpeditionRewards;
         Catch();
         Show();
         At(3.5f);

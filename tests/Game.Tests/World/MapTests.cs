@@ -22,6 +22,8 @@ public sealed class MapTests : IDisposable
             Prefs.SetInt("versionIndex", 14);
         }
         _game.BootToHome();
+        // home's load rules would move a stored mid-tutorial step, so the step is set once home stands
+        if (introStep != 24) IsleAngler.Game.Guidance.Tutorial.TutorialManager.Instance.currentTutorialStep = (TutorialStep)introStep;
         _game.StepUntil(() => !SceneTransitionOverlay.Instance.isShowing, 5f);
         _thumb = new Thumb(_game);
     }

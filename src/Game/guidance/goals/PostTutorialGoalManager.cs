@@ -15,7 +15,7 @@ namespace IsleAngler.Game.Guidance.Goals;
 public class PostTutorialGoalManager : Singleton<PostTutorialGoalManager>,
     IPostTutorialGoals, IPostTutorialGoalQueries, IShopGoals, IHomeGoals, IGoalRewardQueries
 {
-    public const string SaveKey = "postTutorialGoalList";
+    public const string SaveKey = SaveKeys.PostTutorialGoalList;
     public const string AnalyticsEvent = "PostTutorialGoalCompletion";
     public const string AnalyticsParameter = "PostTutorialGoal";
 

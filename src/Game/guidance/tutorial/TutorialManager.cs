@@ -76,8 +76,11 @@ public class TutorialManager : Singleton<TutorialManager>, IIntroTutorial, IMove
             if (currentTutorialStep == TutorialStep.ClaimExpeditionRewards)
             {
                 panel.Live()?.CloseTutorialPanel(0f, 0f);
-                // the trip summary's Next completes this step; a home without that screen moves on by itself
-                if (SceneRole.Find<IExpeditionCompletePanel>() == null) Invoke(nameof(ClaimWithoutTripSummary), 1f);
+                // the trip summary's Next completes this step; with no catch to sum up (a restart after
+                // the summary was paid) it would never come, so the step moves on by itself
+                bool summaryComing = SceneRole.Find<IExpeditionCompletePanel>() != null
+                    && (SceneRole.Find<IExpeditionBasket>()?.GetTotalFishValue() ?? 0) > 0;
+                if (!summaryComing) Invoke(nameof(ClaimWithoutTripSummary), 1f);
             }
             if (currentTutorialStep == TutorialStep.TotemDialog1)
             {
@@ -213,6 +216,11 @@ public class TutorialManager : Singleton<TutorialManager>, IIntroTutorial, IMove
             case TutorialStep.BuildTotem0Button:
                 HUD.SetActive(false, 0f);
                 panel.Live()?.ShowTotemDialog();
+                break;
+            case TutorialStep.TotemDialog4:
+                // the dialog took the HUD away; the map button must come back with it
+                HUD.Instance.Live()?.gameObject.SetActive(true);
+                HUD.SetActive(true, 0.5f);
                 break;
             case TutorialStep.FindFish:
                 blockMovement = true;

@@ -237,7 +237,6 @@ public class TutorialPanel : Behaviour, IFishingTutorialHints, IIntroTutorialCas
         {
             TutorialManager.CompleteTutorialStep(step);
             totemDialog.Live()?.gameObject.SetActive(false);
-            if (step == TutorialStep.TotemDialog4) HUD.Instance.Live()?.gameObject.SetActive(true);
         }
     }
 

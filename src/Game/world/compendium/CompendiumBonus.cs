@@ -9,7 +9,7 @@ namespace IsleAngler.Game.World.Compendium;
 /// </summary>
 public class CompendiumBonus : Behaviour, ICompendiumBonusWidget
 {
-    public const string FirstTimeCompendiumBonusKey = "firstTimeCompendiumBonus";
+    public const string FirstTimeCompendiumBonusKey = SaveKeys.FirstTimeCompendiumBonus;
     public const string CompletedText = "奖励: 已全部领取";
 
     public ButtonAvailabilityToggle claimButton;

@@ -11,9 +11,9 @@ namespace IsleAngler.Game.World.Compendium;
 /// </summary>
 public class CompendiumManager : Singleton<CompendiumManager>, ICatchCompendium, ICompendiumCounts, IDailyTournamentFish
 {
-    public const string CaughtFishKey = "caughtFish";
-    public const string LargestCatchesKey = "largestCatches";
-    public const string ClaimedBonusesKey = "claimedBonuses";
+    public const string CaughtFishKey = SaveKeys.CaughtFish;
+    public const string LargestCatchesKey = SaveKeys.LargestCatches;
+    public const string ClaimedBonusesKey = SaveKeys.ClaimedBonuses;
 
     public sealed class StringIntDictionary : SerializableDictionary<string, int> { }
     public sealed class StringFloatDictionary : SerializableDictionary<string, float> { }
