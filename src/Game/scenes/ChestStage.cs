@@ -4,7 +4,6 @@ using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering.Components;
 using IsleAngler.Game.Art;
 using IsleAngler.Game.Shop.Chests;
-using IsleAngler.Game.Voyage.Pickups;
 using IsleAngler.Game.World;
 using IsleAngler.Game.World.Cameras;
 

@@ -2,6 +2,7 @@ using IsleAngler.Game.Data;
 using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.Home;
+using IsleAngler.Game.Voyage.Reputation;
 using IsleAngler.Game.World.Upgrades;
 
 namespace IsleAngler.Game.Scenes;
@@ -34,6 +35,8 @@ public static class SceneKit
         AddOwn<GameContextSwitcher>(nameof(GameContextSwitcher));
         var overlay = TransitionOverlayBuilder.Build(startCovered);
         AddOwn<GameContextHeartbeat>(nameof(GameContextHeartbeat));
+        // chests and the voyage credit reputation in any scene
+        AddOwn<VoyageRewardManager>(nameof(VoyageRewardManager));
         if (gameplay)
         {
             ScreensKit.AddGameplayScreens(PanelSwitcherObjectName);

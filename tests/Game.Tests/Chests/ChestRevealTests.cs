@@ -48,7 +48,7 @@ public class ChestRevealTests
 
         LootboxAnimation.StartChest(FourKinds(), 1, Source.Shop);
         Assert.Equal((canoe + 10, kibble + 7, gems + 5, 3),
-            (Cards("Canoe"), KibbleWallet.GetKibble(), GemWallet.GetGems(), SaveManager.GetInt(ChestReputation.ReputationKey)));
+            (Cards("Canoe"), KibbleWallet.GetKibble(), GemWallet.GetGems(), SaveManager.GetInt(SaveKeys.Reputation)));
         Assert.Equal("", CurrentPanel);
 
         // drop, wait, open: the first card is out and on the "lootbox" panel
@@ -77,7 +77,7 @@ public class ChestRevealTests
         Assert.False(LootboxAnimation.IsRevealing());
         // shown, not granted again
         Assert.Equal((canoe + 10, kibble + 7, gems + 5, 3),
-            (Cards("Canoe"), KibbleWallet.GetKibble(), GemWallet.GetGems(), SaveManager.GetInt(ChestReputation.ReputationKey)));
+            (Cards("Canoe"), KibbleWallet.GetKibble(), GemWallet.GetGems(), SaveManager.GetInt(SaveKeys.Reputation)));
     }
 
     [Fact]

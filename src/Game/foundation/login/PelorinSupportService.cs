@@ -23,6 +23,9 @@ public class PelorinSupportService : Singleton<PelorinSupportService>
 
     public static void GetSecondsToTomorrow(Action<int> onSuccess, Action onError) => onSuccess?.Invoke(OfflineSecondsToTomorrow);
 
+    /// <summary>The weekly track's week and seconds left in it; offline week 0, no time left and no tiers.</summary>
+    public static void GetWeeklyVoyageInfo(Action<int, int> onSuccess) => onSuccess?.Invoke(0, 0);
+
     public static void UpdateCharacterCustomization() { }
 
     public static void UpdatePodium(int rank, string userId) { }

@@ -2,7 +2,6 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Rendering.Components;
 using IsleAngler.Engine.Services;
 using IsleAngler.Engine.Tweening;
-using IsleAngler.Game.Voyage.Pickups;
 using IsleAngler.Game.World.Upgrades;
 
 namespace IsleAngler.Game.Shop.Chests;

@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Voyage.Pickups;
+namespace IsleAngler.Game.Shop.Chests;
 
 /// <summary>One lid of a crate, turning between its closed and open Euler angles (degrees).</summary>
 public class LootboxLid : Behaviour

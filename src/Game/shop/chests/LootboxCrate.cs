@@ -1,7 +1,7 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Tweening;
 
-namespace IsleAngler.Game.Voyage.Pickups;
+namespace IsleAngler.Game.Shop.Chests;
 
 /// <summary>One crate visual; opening and closing apply to every lid in list order.</summary>
 public class LootboxCrate : Behaviour
