@@ -38,11 +38,11 @@ public static class ExpeditionIsland
         generator.generatedIslandParent = scenery;
         generator.islandGeneratorConfig = IslandStyles.ForMap(map);
         generator.coinChestGenerator = Chests(scenery.transform).AddComponent<CoinChestGenerator>();
-        generator.coinChestGenerator.coinChestPrefab = ChestTemplate<CoinChest>("CoinChest", Palette.Hex("#B8772E"), Palette.Gold);
+        generator.coinChestGenerator.coinChestPrefab = PickupTemplates.Chest<CoinChest>("CoinChest", Palette.Hex("#B8772E"), Palette.Gold);
         generator.coinChestGenerator.islandIndex = map;
         generator.coinChestGenerator.baseFishValueForIslandIndex = BaseFishValues.Create();
         generator.kibbleChestGenerator = Chests(scenery.transform).AddComponent<KibbleChestGenerator>();
-        generator.kibbleChestGenerator.kibbleChestPrefab = ChestTemplate<KibbleChest>("KibbleChest", Palette.Hex("#3F7FC9"), Palette.Hex("#F5E6C8"));
+        generator.kibbleChestGenerator.kibbleChestPrefab = PickupTemplates.Chest<KibbleChest>("KibbleChest", Palette.Hex("#3F7FC9"), Palette.Hex("#F5E6C8"));
         // the terrain comes first: the grass and the fish are placed on it
         go.SetActive(true);
         grass.SetActive(true);
@@ -55,17 +55,6 @@ public static class ExpeditionIsland
         var go = new GameObject("ChestGenerator");
         go.transform.SetParent(parent, false);
         return go;
-    }
-
-    static Prefab ChestTemplate<T>(string name, Engine.Maths.Color wood, Engine.Maths.Color band) where T : Component, new()
-    {
-        var mesh = IslandModels.Chest(wood, band);
-        return new Prefab(name, () =>
-        {
-            var go = ArtKit.MeshObject(name, null, mesh);
-            go.AddComponent<T>();
-            return go;
-        });
     }
 
     static Prefab SeaGrass(Engine.Maths.Color colour)

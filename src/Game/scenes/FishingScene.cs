@@ -27,6 +27,7 @@ public static class FishingScene
     public static FishingManager BuildExpedition(FishingMapType map, WorldRig rig)
     {
         ExpeditionIsland.Build((int)map);
+        CoinChestScreen.Add();
         var manager = BuildLoop(rig);
         var generator = new GameObject(nameof(FishGenerator)).AddComponent<FishGenerator>();
         generator.fishDataList = FishCatalogue.Island((int)map);

@@ -15,6 +15,7 @@ public static class WorldLayers
     public const int EnvironmentDetail = 11;
 
     public const string BoatName = "Boat";
+    public const string PlayerName = "Player";
     public const string UIOverlayName = "UI_Overlay";
 
     /// <summary>Ground the player stands on and the leaving hop lands on.</summary>
@@ -25,7 +26,7 @@ public static class WorldLayers
     {
         Layers.SetName(Water, "Water");
         Layers.SetName(UIOverlay, UIOverlayName);
-        Layers.SetName(Player, "Player");
+        Layers.SetName(Player, PlayerName);
         Layers.SetName(Boat, BoatName);
         Layers.SetName(Island, "Island");
         Layers.SetName(EnvironmentDetail, "EnvironmentDetail");

@@ -21,7 +21,7 @@ public sealed class PendingPetGoal : Behaviour, IGoalRewardQueries
 public class IslandGeneratorTests
 {
     sealed record Island(Vector3[] raw, int triangles, int vertices, List<(string name, Vector3 at)> scenery,
-        Vector3? coinChest, int coins, Vector3? treatChest, float min, float max);
+        Vector3? coinChest, double coins, Vector3? treatChest, float min, float max);
 
     /// <summary>Arrives at a location, lets the details routine finish, and reads what it made.</summary>
     static Island Visit(FishingMapType map, bool firstExpedition, int seed = 0, bool chestsAlways = false, bool petGoalPending = false)
