@@ -1,12 +1,15 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Input;
+using IsleAngler.Engine.Maths;
 
 namespace IsleAngler.Engine;
 
 /// <summary>
 /// Runs the program's frame without a window on a virtual clock; tests and benchmarks step it frame
-/// by frame. Creating one starts the platform afresh, as the desktop program does, without drawing.
+/// by frame. Creating one starts the platform afresh, as the desktop program does, without drawing,
+/// and seeds the shared generator: otherwise it runs on from the clock-seeded state and a run can
+/// not be repeated.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -14,8 +17,11 @@ public sealed class HeadlessHost : IDisposable
     public float FrameDelta { get; set; } = 1f / 60f;
     public Platform Platform { get; }
 
-    public HeadlessHost(int width = 540, int height = 960, RunOrderTable runOrders = null)
+    public const int DefaultSeed = 1;
+
+    public HeadlessHost(int width = 540, int height = 960, RunOrderTable runOrders = null, int randomSeed = DefaultSeed)
     {
+        EngineRandom.InitState(randomSeed);
         Platform = Platform.Start(new PlatformSetup { RunOrders = runOrders ?? RunOrderTable.Empty });
         Screen.SetSize(width, height);
         Engine.Input.Input.Source = Input;

@@ -1,4 +1,5 @@
 using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Tests.Core;
 using IsleAngler.Engine.Services;
 using IsleAngler.Engine.Tests.Services;
@@ -78,6 +79,19 @@ public class PlatformTests
         Assert.Equal(0, Tweens.ActiveCount);
         Assert.Empty(LocalNotifications.Scheduled);
         Assert.Equal(0, World.Current.ObjectCount);
+    }
+
+    [Fact]
+    public void Every_fresh_host_starts_the_shared_generator_from_its_seed_whatever_ran_before()
+    {
+        uint[] Draws(int seed, int before)
+        {
+            for (int i = 0; i < before; i++) EngineRandom.NextUInt();
+            using var host = new HeadlessHost(randomSeed: seed);
+            return [EngineRandom.NextUInt(), EngineRandom.NextUInt(), EngineRandom.NextUInt()];
+        }
+        Assert.Equal(Draws(HeadlessHost.DefaultSeed, 0), Draws(HeadlessHost.DefaultSeed, 17));
+        Assert.NotEqual(Draws(HeadlessHost.DefaultSeed, 0), Draws(HeadlessHost.DefaultSeed + 1, 0));
     }
 
     [Fact]

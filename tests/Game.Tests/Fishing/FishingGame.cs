@@ -62,12 +62,14 @@ public sealed class FishingGame : IDisposable
 
     /// <summary>
     /// A beach point on the generated island's west side: low land with water deep enough for the
-    /// boat 2.5 units west of it and open water further west to cast into.
+    /// boat 2.5 units west of it and open water further west to cast into. Rows are tried from the
+    /// middle outwards, every 2 units over most of the island's height, so a bay or a cliff on one
+    /// row does not leave a test without a beach.
     /// </summary>
     public static Vector3 WestShore()
     {
-        for (float z = 0f; z < 40f; z = z <= 0f ? 4f - z : -z)
-        for (float x = -95f; x < 0f; x += 0.25f)
+        for (float z = 0f; z < 70f; z = z <= 0f ? 2f - z : -z)
+        for (float x = -98f; x < 0f; x += 0.25f)
         {
             float ground = GroundHeight(x, z);
             if (ground < 0.2f) continue;
