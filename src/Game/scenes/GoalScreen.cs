@@ -45,6 +45,8 @@ public static class GoalScreen
     static PostTutorialGoalPanel BuildPanel(HUD hud)
     {
         var panelRoot = InterfaceBuild.Place(hud.transform, "PostTutorialGoalPanel", new Placement { Anchor = Anchors.Center, Size = new(1080f, 1920f) });
+        // inactive while it is put together, so its creation step sees its parts
+        panelRoot.gameObject.SetActive(false);
         var logic = panelRoot.gameObject.AddComponent<PostTutorialGoalPanel>();
         var root = InterfaceBuild.Fill(panelRoot, "Content");
         logic.contentRoot = root.gameObject;
@@ -70,7 +72,8 @@ public static class GoalScreen
         logic.buttonClosedGroup = InterfaceBuild.Place(toggle.button.transform, "Closed", new Placement { Anchor = Anchors.Center, Size = new(1f, 1f) });
         logic.buttonOpenedGroup = InterfaceBuild.Place(toggle.button.transform, "Opened", new Placement { Anchor = Anchors.Center, Size = new(1f, 1f) });
         logic.islandText = InterfaceBuild.Label(InterfaceBuild.Place(root, "IslandLevel",
-            new Placement { Anchor = Anchors.TopRight, Position = new(-140f, -285f), Size = new(220f, 50f) }), "", 32f, Color.white, TextAnchor.MiddleCenter, bold: true);
+            new Placement { Anchor = Anchors.TopRight, Position = new(-140f, -295f), Size = new(220f, 50f) }), "", 32f, Color.white, TextAnchor.MiddleCenter, bold: true);
+        panelRoot.gameObject.SetActive(true);
         return logic;
     }
 
@@ -94,7 +97,8 @@ public static class GoalScreen
         sub.enableWordWrapping = true;
         row.goalSubtext = sub;
 
-        var collect = Button(rt, "CollectButton", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText);
+        // green, so the gold and violet reward amounts read on it
+        var collect = Button(rt, "CollectButton", Color.FromHex("#3FA34D"), Color.FromHex("#2C7A37"), Color.white);
         collect.button.onClick.AddListener(row.TriggerCollect);
         row.collectRewardButton = collect.toggle;
         row.rewardText = collect.amount;

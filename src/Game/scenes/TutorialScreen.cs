@@ -97,6 +97,8 @@ public static class TutorialScreen
     static TutorialPanel BuildPanel(RectTransform canvas)
     {
         var root = Fill(canvas, "TutorialPanel");
+        // inactive while it is put together, so its creation step sees its parts
+        root.gameObject.SetActive(false);
         var logic = root.gameObject.AddComponent<TutorialPanel>();
         logic.canvasRect = canvas;
 
@@ -144,6 +146,7 @@ public static class TutorialScreen
         logic.focusRect = focus;
 
         FindTargets(canvas, logic);
+        root.gameObject.SetActive(true);
         return logic;
     }
 
