@@ -43,6 +43,21 @@ public static class FishCatalogue
 
     public static FishDataList Island(int index) => IslandFish[index];
 
+    static FishDataList _voyage;
+
+    /// <summary>The open-sea species of the voyage, with how often each spawns there and its chance of a school.</summary>
+    public static FishDataList Voyage => _voyage ??= new FishDataList("航程鱼类", new (string id, int frequency, float school)[]
+    {
+        ("Sardine", 12, 0.6f), ("Mackerel", 10, 0.4f), ("Snapper", 6, 0f), ("Barracuda", 4, 0.1f),
+        ("Grouper", 3, 0f), ("Marlin", 2, 0f), ("Swordfish", 1, 0f), ("Manta", 1, 0f),
+    }.Select(v =>
+    {
+        var f = AllFish.fishDatas.First(d => d.fishId == v.id).Copy();
+        f.spawnFrequency = v.frequency;
+        f.schoolChance = v.school;
+        return f;
+    }).ToList());
+
     static void Build()
     {
         var rows = new List<FishData>[]

@@ -14,12 +14,13 @@ public static class PickupTemplates
     public const float Damping = 3f;
     public const float TouchRadius = 1.6f;
 
-    public static Prefab Chest<T>(string name, Engine.Maths.Color wood, Engine.Maths.Color band) where T : FloatingPickup, new()
-        => Floating<T>(name, IslandModels.Chest(wood, band), new Vector3(1.2f, 0.9f, 0.9f));
+    public static Prefab Chest<T>(string name, Engine.Maths.Color wood, Engine.Maths.Color band, float scale = 1f) where T : FloatingPickup, new()
+        => Floating<T>(name, IslandModels.Chest(wood, band), new Vector3(1.2f, 0.9f, 0.9f), scale);
 
-    public static Prefab Floating<T>(string name, Mesh mesh, Vector3 size) where T : FloatingPickup, new() => new(name, () =>
+    public static Prefab Floating<T>(string name, Mesh mesh, Vector3 size, float scale = 1f) where T : FloatingPickup, new() => new(name, () =>
     {
         var go = ArtKit.MeshObject(name, null, mesh);
+        go.transform.localScale = new Vector3(scale);
         var box = go.AddComponent<BoxCollider>();
         box.size = size;
         box.center = new Vector3(0f, size.Y * 0.5f, 0f);

@@ -2,6 +2,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Physics;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Data;
+using IsleAngler.Game.Voyage.Content;
 using IsleAngler.Game.Voyage.Streaming;
 using IsleAngler.Game.World;
 
@@ -17,11 +18,11 @@ public static class VoyageWorld
         var generator = go.AddComponent<VoyageGenerator>();
         generator.focus = focus;
         generator.islandGeneratorConfigs = IslandStyles.VoyageCandidates();
-        generator.voyageChunkPrefab = ChunkTemplate();
+        generator.voyageChunkPrefab = ChunkTemplate(VoyageContent.Create());
         return generator;
     }
 
-    static Prefab ChunkTemplate() => new("VoyageChunk", () =>
+    static Prefab ChunkTemplate(VoyageChunkContent content) => new("VoyageChunk", () =>
     {
         var go = new GameObject("VoyageChunk") { layer = WorldLayers.Island };
         go.AddComponent<MeshFilter>();
@@ -30,6 +31,12 @@ public static class VoyageWorld
         var chunk = go.AddComponent<VoyageChunk>();
         chunk.islandLayerMask = WorldLayers.IslandMask;
         chunk.environmentDetailLayerMask = WorldLayers.EnvironmentDetailMask;
+        chunk.content = content;
+        var fish = new GameObject(nameof(VoyageFishGenerator));
+        fish.transform.SetParent(go.transform, false);
+        var fishGenerator = fish.AddComponent<VoyageFishGenerator>();
+        fishGenerator.islandLayerMask = WorldLayers.IslandMask;
+        fishGenerator.allFish = FishCatalogue.Voyage;
         return go;
     });
 }

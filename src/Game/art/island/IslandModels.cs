@@ -171,4 +171,36 @@ public static class IslandModels
         b.Box(new Vector3(0f, 0.4f, -0.29f), new Vector3(0.12f, 0.14f, 0.04f), Palette.Gold);
         return b.ToMesh("Chest");
     }
+
+    /// <summary>A green glass bottle with a cork and a rolled message, lying on its side, about 0.9 long.</summary>
+    public static Mesh Bottle()
+    {
+        var b = new MeshBuilder();
+        var glass = Color.FromHex("#3FA66B");
+        b.Box(new Vector3(0f, 0.18f, 0f), new Vector3(0.6f, 0.34f, 0.34f), glass, Palette.Shade(glass, 1.15f));
+        b.Box(new Vector3(0.4f, 0.18f, 0f), new Vector3(0.22f, 0.14f, 0.14f), Palette.Shade(glass, 0.9f));
+        b.Box(new Vector3(0.55f, 0.18f, 0f), new Vector3(0.08f, 0.12f, 0.12f), Color.FromHex("#B88A55"));
+        b.Box(new Vector3(0f, 0.18f, 0f), new Vector3(0.4f, 0.16f, 0.16f), Color.FromHex("#F3E6C4"));
+        return b.ToMesh("Bottle");
+    }
+
+    /// <summary>A carved pole with a flat top, the voyage's fast-travel marker, about 4 tall.</summary>
+    public static Mesh Totem(Color wood, Color paint)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, -1f, 0f), new Vector3(0.7f, 4f, 0.7f), wood, Palette.Shade(wood, 1.1f));
+        b.Box(new Vector3(0f, 0.2f, 0f), new Vector3(0.9f, 0.5f, 0.9f), paint);
+        b.Box(new Vector3(0f, 0.9f, 0f), new Vector3(1.6f, 0.25f, 0.5f), paint, Palette.Shade(paint, 1.1f));
+        return b.ToMesh("Totem");
+    }
+
+    /// <summary>A rowing boat with a standing figure, a quest giver waiting at sea.</summary>
+    public static Mesh QuestGiverBoat(Color hull, Color coat)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0f, 0.2f, 0f), new Vector3(1.4f, 0.5f, 3f), hull, Palette.Shade(hull, 1.1f));
+        b.Box(new Vector3(0f, 1.1f, 0f), new Vector3(0.5f, 1.2f, 0.4f), coat);
+        b.Box(new Vector3(0f, 1.95f, 0f), new Vector3(0.4f, 0.4f, 0.4f), Color.FromHex("#E8B98F"));
+        return b.ToMesh("Quest giver");
+    }
 }

@@ -86,4 +86,7 @@ public sealed class FishData
         FishLength.Goliath => "<color=#6808FF>巨大</color>",
         _ => "",
     };
+
+    /// <summary>A copy that another list can tune (the voyage's frequencies) without touching this one.</summary>
+    public FishData Copy() => (FishData)MemberwiseClone();
 }
