@@ -120,11 +120,10 @@ public static class HomeConstructions
         figure.transform.SetParent(person.unlockedDisplay.transform, false);
         figure.transform.localPosition = new Vector3(-0.15f, 0.75f, -1.45f);
         figure.transform.localRotation = Quat.Euler(0f, 180f, 0f);
-        AvatarModel.Build(figure.transform);
+        var parts = AvatarModel.Build(figure.transform);
         figure.AddComponent<CharacterCustomization>().Set(CharacterRoster.Assistants[index].characterCustomization);
-        var rod = ArtKit.MeshObject("Rod", figure.transform, ConstructionModels.HeldRod());
-        rod.transform.localPosition = new Vector3(0.25f, 0.05f, 0.3f);
         person.idleFishingPersonNPC = figure;
+        AssistantScreens.Animate(person, figure, parts);
         return person;
     }
 

@@ -13,7 +13,9 @@ public static class HomeScene
         SceneKit.AddGameplayBasics();
         HomeIsland.Build();
         HomeCharacters.Build();
-        TripSummaryScreen.Build((RectTransform)Engine.Core.EngineObject.FindObjectOfType<UIPanelSwitcher>(true).transform);
+        var switcher = (RectTransform)Engine.Core.EngineObject.FindObjectOfType<UIPanelSwitcher>(true).transform;
+        TripSummaryScreen.Build(switcher);
+        AssistantScreens.Build(switcher);
         // last, so the spotlight finds every control and draws above them
         TutorialScreen.Add(home: true);
     }
