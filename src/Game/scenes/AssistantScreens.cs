@@ -123,6 +123,7 @@ public static class AssistantScreens
         logic._showForBoostEnabled = withBoost;
         float height = withBoost ? 900f : 640f;
         var sheet = InterfaceBuild.Place(copy, "Sheet", At(Anchors.Bottom, new(0f, 40f), new(1000f, height)));
+        logic.content = sheet.gameObject;
         InterfaceBuild.Panel(sheet, ScreenColors.PanelRim, 60f);
         var face = InterfaceBuild.Fill(sheet, "Face");
         face.offsetMin = new Vector2(10f, 10f);
@@ -219,7 +220,7 @@ public static class AssistantScreens
 
     static void AddInfoButton(IdleFishingPerson person)
     {
-        var hud = HUD.Instance;
+        var hud = EngineObject.FindObjectOfType<HUD>(true);
         if (hud == null) return;
         var button = HUD.AddWorldButton<IdleFishingPersonInfo>(InfoButtonTemplate(), hud.buildableUnlockButtonParent);
         if (button != null) button.idleFishingPerson = person;

@@ -37,7 +37,11 @@ public class IdleFishingPanel : Behaviour, ISelectedIdleFishingPerson
     public Button backButton;
     public GameObject veskCoinAdsPanel;
 
+    /// <summary>What this copy shows; hidden while the copy does not serve the configured boost setting.</summary>
+    public GameObject content;
+
     CoinWallet _wallet;
+    bool _serving = true;
 
     protected override void Start()
     {
@@ -54,17 +58,15 @@ public class IdleFishingPanel : Behaviour, ISelectedIdleFishingPerson
 
     protected override void OnEnable()
     {
-        if (GameContext.contextType == ContextType.Home && _showForBoostEnabled != RemoteConfig.FishingAssistantBoost_Enabled())
-        {
-            gameObject.SetActive(false);
-            return;
-        }
-        UpdateDisplay();
+        // checked at every opening: the configuration may arrive after the scene first showed its panels
+        _serving = GameContext.contextType != ContextType.Home || _showForBoostEnabled == RemoteConfig.FishingAssistantBoost_Enabled();
+        content.Live()?.SetActive(_serving);
+        if (_serving) UpdateDisplay();
     }
 
     protected override void Update()
     {
-        if (idleFishingPerson == null) return;
+        if (!_serving || idleFishingPerson == null) return;
         if (earningsProgress != null) earningsProgress.fillAmount = idleFishingPerson.GetProgress();
         UpdateBoostDisplay();
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
@@ -8,6 +7,7 @@ using IsleAngler.Engine.Services;
 using IsleAngler.Engine.Tweening;
 using IsleAngler.Game.Foundation;
 using IsleAngler.Game.Home;
+using IsleAngler.Game.Home.Assistants;
 using IsleAngler.Game.Home.Hooks;
 using IsleAngler.Game.Home.Pets;
 
@@ -96,12 +96,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
         petBonusText.Live()?.gameObject.SetActive(false);
         totalFishValueText.Live()?.gameObject.SetActive(false);
 
-        float hours = IdleFishingManager.GetQueuedIdleSeconds() / 3600f;
-        float cap = MathF.Round(IdleFishingManager.GetMaxAwayMinutes() / 60f, MidpointRounding.ToEven);
-        if (hours > cap) hours = cap;
-        if (idleTimeFill != null) idleTimeFill.fillAmount = cap > 0f ? hours / cap : 0f;
-        if (idleTimeText != null)
-            idleTimeText.text = hours.ToString("N2", CultureInfo.InvariantCulture) + "/" + cap.ToString(CultureInfo.InvariantCulture) + "hr";
+        AwayEarningsLines.ShowAwayTime(idleTimeFill, idleTimeText);
 
         totalFishValue = 0;
         idleFishingAssistantIndex = 0;
@@ -178,15 +173,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
     /// <summary>The pets' bonus on the current total, in whole coins.</summary>
     public long GetPetBonus() => PetManager.BonusOn(totalFishValue, PetManager.GetTotalPetBonus());
 
-    void ShowPetBonus()
-    {
-        long bonus = GetPetBonus();
-        if (bonus <= 0 || petBonusText == null) return;
-        petBonusText.text = "+" + (PetManager.GetTotalPetBonus() * 100f).ToString("N2", CultureInfo.InvariantCulture)
-            + "% 同伴奖励: <sprite=0> <color=#fed843>" + UtilFunctions.FormatBigNumber(bonus) + "</color>";
-        petBonusText.gameObject.SetActive(true);
-        UtilFunctions.Pop(petBonusText.gameObject, 0f);
-    }
+    void ShowPetBonus() => AwayEarningsLines.ShowPetBonus(petBonusText, totalFishValue);
 
     public void ShowCollectButtons()
     {
