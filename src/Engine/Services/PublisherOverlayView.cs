@@ -20,7 +20,8 @@ internal static class PublisherOverlayView
 
     static Canvas _canvas;
     static GameObject _banner, _bigNative, _interstitial, _video, _exit;
-    static Text _bannerLabel, _videoStatus;
+    static GameObject _toast;
+    static Text _bannerLabel, _videoStatus, _toastLabel;
     static GameObject _watchButton;
 
     static readonly Color Placeholder = new(0.86f, 0.86f, 0.86f, 0.97f);
@@ -38,7 +39,7 @@ internal static class PublisherOverlayView
     {
         var overlay = PublisherSdk.Overlay;
         bool any = PublisherSdk.IsBannerShown || PublisherSdk.IsBigNativeShown || PublisherSdk.IsInterstitialShown
-                   || overlay.IsOpen || PublisherSdk.ExitDialog.IsOpen;
+                   || overlay.IsOpen || PublisherSdk.ExitDialog.IsOpen || PublisherSdk.Toast != null;
         if (!any && Canvas == null) return;
         if (Canvas == null) Build();
 
@@ -55,6 +56,8 @@ internal static class PublisherOverlayView
                 : "";
         }
         Show(_exit, PublisherSdk.ExitDialog.IsOpen);
+        Show(_toast, PublisherSdk.Toast != null);
+        if (PublisherSdk.Toast != null) _toastLabel.text = PublisherSdk.Toast;
     }
 
     static void Build()
@@ -86,6 +89,11 @@ internal static class PublisherOverlayView
         Label(Region(exitPanel.transform, "Message", 0.5f, 0.95f), ExitDialog.Message, 58f, Ink);
         TextButton(exitPanel.transform, ExitDialog.ConfirmLabel, new Vector2(-200f, -140f), Go, () => PublisherSdk.ExitDialog.Confirm());
         TextButton(exitPanel.transform, ExitDialog.CancelLabel, new Vector2(200f, -140f), Stop, () => PublisherSdk.ExitDialog.Cancel());
+
+        var toast = Centered(root, "Toast", new Vector2(760f, 150f), new Color(0.1f, 0.1f, 0.12f, 0.85f));
+        toast.raycastTarget = false;
+        _toast = toast.gameObject;
+        _toastLabel = Label(toast.transform, "", 52f, Color.white);
     }
 
     static Image Box(Transform parent, string name, Color color, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 position, Vector2 size)
@@ -153,6 +161,7 @@ internal static class PublisherOverlayView
     {
         _canvas = null;
         _banner = _bigNative = _interstitial = _video = _exit = _watchButton = null;
-        _bannerLabel = _videoStatus = null;
+        _toast = null;
+        _bannerLabel = _videoStatus = _toastLabel = null;
     }
 }

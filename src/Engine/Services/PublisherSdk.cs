@@ -11,6 +11,9 @@ public static class PublisherSdk
 {
     public const float LoginDelay = 0.3f;
     public const float InterstitialSeconds = 2f;
+    public const float ToastSeconds = 2f;
+    public const string NoNetworkToast = "请连接网络！";
+    public const string NoVideoToast = "暂时没有广告！";
 
     static readonly List<Action> LoginCallbacks = new();
     static float _loginDue = -1f;
@@ -50,9 +53,11 @@ public static class PublisherSdk
         switch (VideoMode)
         {
             case RewardedVideoMode.NoNetwork:
+                ShowToast(NoNetworkToast);
                 FailAtOnce(onResult, "no network");
                 return;
             case RewardedVideoMode.NoVideo:
+                ShowToast(NoVideoToast);
                 FailAtOnce(onResult, "no video ready");
                 return;
         }
@@ -71,6 +76,19 @@ public static class PublisherSdk
         if (onResult == null) return;
         try { onResult(false); }
         catch (Exception e) { Log.Exception(e, "rewarded video result handler"); }
+    }
+
+    // ---- toast ----
+
+    /// <summary>The short message the SDK shows by itself (a failed video request), or null.</summary>
+    public static string Toast { get; private set; }
+    static float _toastLeft;
+
+    public static void ShowToast(string text)
+    {
+        Toast = text;
+        _toastLeft = ToastSeconds;
+        Log.Info("publisher toast: " + text);
     }
 
     // ---- placements ----
@@ -109,6 +127,7 @@ public static class PublisherSdk
         float dt = Time.unscaledDeltaTime;
         if (_loginDue >= 0f && Time.unscaledTime >= _loginDue) CompleteLogin();
         Overlay.Tick(dt);
+        if (Toast != null && (_toastLeft -= dt) <= 0f) Toast = null;
         if (IsInterstitialShown)
         {
             _interstitialLeft -= dt;
@@ -141,6 +160,8 @@ public static class PublisherSdk
         BannerCode = null;
         IsBigNativeShown = IsInterstitialShown = false;
         _interstitialLeft = 0f;
+        Toast = null;
+        _toastLeft = 0f;
         ExitDialog.Reset();
     }
 }

@@ -27,6 +27,7 @@ public static class LoginScene
         SceneKit.AddOwn<NewSaveStart>(nameof(NewSaveStart));
         SceneKit.AddOwn<GameVersionUpdateHandler>(nameof(GameVersionUpdateHandler));
         SceneKit.AddOwn<LoginManager>(nameof(LoginManager));
+        SceneKit.AddOwn<AdManager>(nameof(AdManager));
         LoadingPanelBuilder.Build(Hints);
         SceneKit.AddOwn<LoginOnStart>(nameof(LoginOnStart));
         SceneKit.AddSceneBasics(startCovered: false);

@@ -9,6 +9,8 @@ public static class SaveKeys
     public const string IdleFishingPersonLevelPrefix = "IdleFishingPersonLevel-";
     public const string RvBoostRemainingSecondsPrefix = "RvBoostRemainingSeconds_";
     public const string RvBoostStartTimePrefix = "RvBoostStartTime_";
+    public const string HasUsedFreeTriggerPrefix = "hasUsedFreeTrigger_";
+    public const string LastTriggerTimePrefix = "lastTriggerTime_";
 
     [SavedAs(SaveType.Int)] public const string FreeAds = "freeAds";
     [SavedAs(SaveType.Int)] public const string FreeForcedAds = "freeForcedAds";
