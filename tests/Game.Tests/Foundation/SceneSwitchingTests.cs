@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Core;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Tests.Foundation;
@@ -84,6 +85,7 @@ public class SceneSwitchingTests
         foreach (string scene in new[] { "Home", "Shop", "Temp2" }) game.Inject<FakeSceneSystems>(scene);
         FakeSceneSystems.Reset();
         game.BootToHome();
+        EngineObject.DestroyImmediate(AdManager.Instance.gameObject); // the fakes take the ad gate's role
 
         GameContextSwitcher.SetFishing(FishingMapType.Temp2);
         game.StepUntilScene("Temp2");
