@@ -5,7 +5,9 @@ public class HideIfHasSaveValue : Engine.Core.Behaviour
 {
     public List<string> saveKeys = new();
 
-    protected override void Start()
+    protected override void Start() => CheckHidden();
+
+    public void CheckHidden()
     {
         bool anyMissing = saveKeys.Any(key => !SaveManager.HasKey(key));
         gameObject.SetActive(anyMissing);

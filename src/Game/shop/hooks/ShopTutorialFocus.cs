@@ -1,0 +1,17 @@
+using IsleAngler.Engine.Interface;
+
+namespace IsleAngler.Game.Shop.Hooks;
+
+/// <summary>The tutorial's focus rectangle as the shop uses it (implemented by the tutorial panel).</summary>
+public interface IShopTutorialFocus
+{
+    void HideFocusRect();
+    void FocusCommonChestButton(RectTransform commonChestButton);
+}
+
+/// <summary>Reaches the tutorial's focus rectangle; calls are dropped while the scene has none.</summary>
+public static class TutorialFocus
+{
+    public static void Hide() => SceneRole.Find<IShopTutorialFocus>()?.HideFocusRect();
+    public static void FocusCommonChestButton(RectTransform target) => SceneRole.Find<IShopTutorialFocus>()?.FocusCommonChestButton(target);
+}
