@@ -26,5 +26,6 @@ public static class CharacterScreens
         BasketScreen.Build(panels);
         BasketScreen.BuildHudButton(hud);
         PetScreens.Add(panels, hud, overlay);
+        ShopScreens.Build(panels, overlay);
     }
 }

@@ -27,7 +27,6 @@ public static class PetScreens
         BuildPetPanel(panels);
         BuildAnnouncement<NewPetPanel>(panels, NewPetPanel.PanelID, "新伙伴!");
         BuildAnnouncement<FoundPetPanel>(panels, FoundPetPanel.PanelID, "发现新伙伴!");
-        BuildShopPetPage(panels, overlay);
     }
 
     static void GiveTables(PetManager pets)
@@ -212,29 +211,20 @@ public static class PetScreens
 
     // ---- the shop's pet page ----
 
-    static void BuildShopPetPage(RectTransform switcher, CameraOverlay overlay)
+    /// <summary>The shop's pet page: the day's three pets and the time left; the shop's dialog sells them.</summary>
+    public static void BuildShopPetPage(RectTransform page, CameraOverlay overlay)
     {
-        var panel = PanelBuilders.NewPanel(switcher, ShopPanelID, showHUD: false, showCurrencyOverlay: true);
-        // the overlay camera draws the pets standing on their cards
-        panel.overlayMode = OverlayMode.CharacterCustomize;
-        var card = Card(panel.transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(1020f, 1400f));
-        panel.panelContent = card;
-        Label(card, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(700f, 100f), 76f, ScreenColors.PanelTitle, bold: true).text = "商店 · 伙伴";
-        var builder = card.gameObject.AddComponent<PetDisplayBuilder>();
+        var builder = page.gameObject.AddComponent<PetDisplayBuilder>();
         builder.petDataList = PetCatalogue.ShopPets;
-        var countdown = InterfaceBuild.Place(card, "TimeLeft", new Placement { Anchor = new Vector2(0.5f, 1f), Position = new Vector2(0f, -180f), Size = new Vector2(560f, 80f) });
+        var countdown = InterfaceBuild.Place(page, "TimeLeft", new Placement { Anchor = new Vector2(0.5f, 1f), Position = new Vector2(0f, -40f), Size = new Vector2(560f, 80f) });
         InterfaceBuild.Panel(countdown, ScreenColors.Pill, 40f);
         builder.timeLeftDisplay = InterfaceBuild.Label(InterfaceBuild.Fill(countdown, "Text"), "", 46f, Color.white, TextAnchor.MiddleCenter, bold: true);
-        Close(card, () => UIPanelSwitcher.Instance.Live()?.SetPanel(UIPanelSwitcher.DefaultPanelID, UIPanel.TransitionType.Pop));
-
-        var confirmation = card.gameObject.AddComponent<PetPurchaseConfirmation>();
         var displays = new PetDisplay[3];
-        for (int i = 0; i < 3; i++) displays[i] = PetItem(card, i, overlay, confirmation);
+        for (int i = 0; i < 3; i++) displays[i] = PetItem(page, i, overlay);
         (builder.petDisplay1, builder.petDisplay2, builder.petDisplay3) = (displays[0], displays[1], displays[2]);
-        BuildConfirmation(panel.transform, confirmation);
     }
 
-    static PetDisplay PetItem(RectTransform card, int slot, CameraOverlay overlay, PetPurchaseConfirmation confirmation)
+    static PetDisplay PetItem(RectTransform card, int slot, CameraOverlay overlay)
     {
         var item = InterfaceBuild.Place(card, "PetDisplay" + (slot + 1), new Placement { Anchor = new Vector2(0.5f, 0.5f), Position = new Vector2((slot - 1) * 320f, -40f), Size = new Vector2(300f, 900f) });
         InterfaceBuild.Panel(item, Color.FromHex("#E4F1FA"), 40f);
@@ -290,23 +280,5 @@ public static class PetScreens
         pet.SetMode(Pet.PetMode.Freeze);
         root.SetActive(false);
         return pet;
-    }
-
-    static void BuildConfirmation(Transform panel, PetPurchaseConfirmation confirmation)
-    {
-        var holder = InterfaceBuild.Fill(panel, "ConfirmPurchase");
-        InterfaceBuild.Panel(InterfaceBuild.Fill(holder, "Dim"), ScreenColors.Dim, 0f, takesTouches: true);
-        var card = Card(holder, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860f, 900f));
-        var ring = InterfaceBuild.Place(card, "Rarity", new Placement { Anchor = new Vector2(0.5f, 1f), Position = new Vector2(0f, -270f), Size = new Vector2(340f, 340f) });
-        confirmation.confirmPurchaseRarityImage = InterfaceBuild.Panel(ring, ScreenColors.Common, 170f);
-        confirmation.confirmPurchaseImage = InterfaceBuild.Place(ring, "Image", new Placement { Anchor = new Vector2(0.5f, 0.5f), Position = Vector2.Zero, Size = new Vector2(300f, 300f) }).gameObject.AddComponent<Image>();
-        confirmation.confirmPurchaseImage.preserveAspect = true;
-        confirmation.confirmPurchaseText = Label(card, "Text", new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(760f, 110f), 64f, ScreenColors.Ink, bold: true);
-        var buy = InterfaceBuild.RaisedButton(card, "ConfirmButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 120f), Size = new Vector2(420f, 150f) }, "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 60f);
-        confirmation.confirmPurchaseButton = PearlPrice(buy);
-        buy.button.onClick.AddListener(confirmation.TriggerConfirmPurchase);
-        Close(card, confirmation.TriggerClosePetPurchase);
-        confirmation.confirmPurchasePanel = holder.gameObject;
-        holder.gameObject.SetActive(false);
     }
 }

@@ -255,6 +255,7 @@ public sealed class PetShopTests : IDisposable
     void Open()
     {
         UIPanelSwitcher.Instance.SetPanel(Scenes.PetScreens.ShopPanelID, UIPanel.TransitionType.Immediate);
+        Game.Shop.Store.ShopPanel.SetSubPanel(Game.Shop.Store.SubPanel.Pet);
         _game.Step(2);
     }
 
@@ -271,7 +272,7 @@ public sealed class PetShopTests : IDisposable
         var pick = shown[0];
         int price = PetManager.GetGemCost(pick.petData.rarity);
         Assert.Equal(price, pick.petPurchaser.gemButton.price);
-        var confirmation = EngineObject.FindObjectOfType<PetPurchaseConfirmation>(true);
+        var confirmation = Game.Shop.Store.ShopPanel.Instance;
 
         GemWallet.SetGems(price - 1);
         pick.petPurchaser.Trigger();

@@ -20,18 +20,14 @@ public sealed class ShopFixture
         {
             var root = new GameObject("TestShop");
             root.SetActive(false);
-            f.Shop = root.AddComponent<ShopPanel>();
-            f.Shop.confirmPurchasePanel = new GameObject("Dialog");
-            f.Shop.confirmPurchasePanel.SetActive(false);
-            f.Shop.confirmPurchaseButton = new GameObject("Confirm").AddComponent<GemButton>();
-            f.Shop.confirmPurchaseButton.OnButtonPress += f.Shop.TriggerConfirmPurchase;
+            var shop = EngineObject.FindObjectOfType<ShopPanel>(true);
 
             f.Chest = Item<LootboxPurchaser>(root, "commonChest", out var chestButton);
             f.Chest.lootboxData = chest ?? LootboxCatalogue.CommonChest;
             f.Chest.gemButton = chestButton;
             chestButton.OnButtonPress += f.Chest.Trigger;
             chestButton.OnFreeUse += f.Chest.TriggerImmediate;
-            f.Shop.commonLootboxPurchaseButton = chestButton;
+            shop.commonLootboxPurchaseButton = chestButton;
 
             f.Treats = Item<KibblePurchaser>(root, "kibble", out var treatButton);
             f.Treats.numberOfKibble = 50;
@@ -46,6 +42,14 @@ public sealed class ShopFixture
             root.SetActive(true);
         });
         return f;
+    }
+
+    /// <summary>Opens panel "shop" (its panel object wakes) and keeps the scene's shop.</summary>
+    public void Open(GameHarness game)
+    {
+        UIPanelSwitcher.Instance.SetPanel(PanelIds.Shop, UIPanel.TransitionType.Immediate);
+        game.Step(2);
+        Shop = ShopPanel.Instance;
     }
 
     static T Item<T>(GameObject root, string placement, out GemButton button) where T : Component, new()

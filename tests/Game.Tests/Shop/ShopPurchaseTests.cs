@@ -12,6 +12,7 @@ public class ShopPurchaseTests
         var game = new GameHarness();
         var shop = ShopFixture.Into(game, chest);
         game.BootToHome();
+        shop.Open(game);
         GemWallet.SetGems(pearls);
         return (game, shop);
     }
@@ -85,12 +86,16 @@ public class ShopPurchaseTests
         var f = ShopFixture.Into(game);
         game.OnSceneBuilt("Home", () => f.Chest.gemButton.firstTriggerFree = true);
         game.BootToHome();
+        f.Open(game);
+        GemWallet.SetGems(0);
         Assert.True(f.Chest.gemButton.IsFree);
         f.Chest.gemButton.Trigger();
         Assert.Equal(0, GemWallet.GetGems());
         game.Step();
         game.Restart();
         game.BootToHome();
+        f.Open(game);
+        GemWallet.SetGems(0);
         Assert.False(f.Chest.gemButton.IsFree);
         f.Chest.gemButton.Trigger(); // no pearls: nothing
         Assert.False(f.Shop.confirmPurchasePanel.activeSelf);
