@@ -79,7 +79,7 @@ internal sealed class DesktopHost
 
             GameScenes.RegisterAll();
             if (_options.Dev) ShowcaseScenes.Register();
-            string first = _options.Scene ?? GameScenes.FirstScene;
+            string first = _options.Scene ?? GameScenes.BootScene;
             if (ExpeditionStart.TryArm(first)) first = GameScenes.FirstScene;
             if (!SceneManager.Has(first)) throw new ArgumentException($"no scene named '{first}'");
             SceneManager.LoadNow(first);

@@ -58,14 +58,14 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>A fresh process: new world, static state as at start, scenes registered, "Login" loaded.</summary>
-    public GameHarness Boot()
+    public GameHarness Boot(string firstScene = null)
     {
         ProcessState.Reset();
         if (IntroComplete && !Prefs.HasKey(IntroTutorial.TUTORIAL_STEP_KEY)) Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.Complete);
         Host = new HeadlessHost();
         SceneManager.ClearRegistry();
         GameScenes.RegisterAll();
-        SceneManager.LoadNow(GameScenes.FirstScene);
+        SceneManager.LoadNow(firstScene ?? GameScenes.FirstScene);
         return this;
     }
 

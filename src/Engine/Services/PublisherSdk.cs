@@ -24,6 +24,12 @@ public static class PublisherSdk
     public static bool IsLoggedIn { get; private set; }
     public static bool IsLoggingIn => _loginDue >= 0f;
 
+    /// <summary>Raised once per successful login, on the main thread.</summary>
+    public static event Action LoginSucceeded;
+
+    /// <summary>Test hook: while false a login request is lost (the SDK reports no failure).</summary>
+    public static bool LoginWorks { get; set; } = true;
+
     /// <summary>Logs in; onSuccess runs once, shortly after (real time). Ignored when already logged in.</summary>
     public static void Login(Action onSuccess)
     {
@@ -33,6 +39,11 @@ public static class PublisherSdk
             return;
         }
         if (onSuccess != null) LoginCallbacks.Add(onSuccess);
+        if (!LoginWorks)
+        {
+            Log.Info("publisher: login request lost");
+            return;
+        }
         if (_loginDue < 0f) _loginDue = Time.unscaledTime + LoginDelay;
     }
 
@@ -141,6 +152,8 @@ public static class PublisherSdk
         _loginDue = -1f;
         IsLoggedIn = true;
         Log.Info("publisher: logged in");
+        try { LoginSucceeded?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "publisher login handler"); }
         var callbacks = LoginCallbacks.ToArray();
         LoginCallbacks.Clear();
         foreach (var c in callbacks)
@@ -155,6 +168,8 @@ public static class PublisherSdk
         LoginCallbacks.Clear();
         _loginDue = -1f;
         IsLoggedIn = false;
+        LoginWorks = true;
+        LoginSucceeded = null;
         VideoMode = RewardedVideoMode.Interactive;
         Overlay.Abandon();
         BannerCode = null;
