@@ -5,6 +5,9 @@ using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Game.Art;
 using IsleAngler.Game.Data;
+using IsleAngler.Game.Home.Compendium;
+using IsleAngler.Game.Home.Looks;
+using IsleAngler.Game.Home.Pets;
 using IsleAngler.Game.World.Compendium;
 using IsleAngler.Game.World.Map;
 
@@ -12,7 +15,8 @@ namespace IsleAngler.Game.Scenes;
 
 /// <summary>
 /// Scene data of the compendium: its manager with the book and island lists, the HUD's compendium
-/// button, the panel "compendium" (a scrolling page per island, five species a row) and the
+/// button, the panel "compendium" (tabs for fish, pets and hats; a scrolling page per island, five
+/// species a row, and one page each of pets and hats) and the
 /// species page "fishInfo", and the bonus widget the catch card and the species page carry.
 /// </summary>
 public static class CompendiumScreen
@@ -91,7 +95,7 @@ public static class CompendiumScreen
         var panel = PanelBuilders.NewPanel(switcher, CompendiumPanel.PanelID, showHUD: false);
         var root = panel.transform;
         InterfaceBuild.Panel(InterfaceBuild.Fill(root, "Backdrop"), Page, 0f, takesTouches: true);
-        var view = InterfaceBuild.Place(root, "ScrollView", new Placement { AnchorMin = new(0f, 0f), AnchorMax = new(1f, 1f), Position = new(0f, -95f), Size = new(0f, -190f) });
+        var view = InterfaceBuild.Place(root, "ScrollView", new Placement { AnchorMin = new(0f, 0f), AnchorMax = new(1f, 1f), Position = new(0f, -160f), Size = new(0f, -320f) });
         InterfaceBuild.Panel(view, Color.clear, 0f, takesTouches: true);
         view.gameObject.AddComponent<RectMask2D>();
         var scroll = view.gameObject.AddComponent<ScrollRect>();
@@ -114,11 +118,128 @@ public static class CompendiumScreen
         logic.scrollRect = scroll;
         logic.fishTab = content.gameObject;
         logic.compendiumFishListDisplays = lists;
+        BuildPetsTab(view, logic);
+        BuildHatsTab(view, logic);
+        logic.fishTabButton = TabButton(root, "FishTabButton", -340f, "鱼类", logic.OpenFishTab);
+        logic.petsTabButton = TabButton(root, "PetsTabButton", 0f, "宠物", logic.OpenPetTab);
+        logic.hatsTabButton = TabButton(root, "HatsTabButton", 340f, "帽子", logic.OpenHatTab);
 
         var bar = InterfaceBuild.Place(root, "Header", new Placement { Anchor = Anchors.Top, Position = new(0f, -20f), Size = new(1040f, 150f), Pivot = Anchors.Top });
         InterfaceBuild.Panel(bar, ScreenColors.PanelRim, 50f);
         InterfaceBuild.Label(InterfaceBuild.Fill(bar, "Title"), "概要", 72f, Color.white, TextAnchor.MiddleCenter, bold: true);
         CloseButton(bar, CompendiumPanel.PanelID);
+    }
+
+    /// <summary>A tab button; its face takes the available look while its tab is open.</summary>
+    static ButtonAvailabilityToggleComponent TabButton(Transform root, string name, float x, string text, Action open)
+    {
+        var tab = InterfaceBuild.RaisedButton(root, name, new Placement { Anchor = Anchors.Top, Position = new(x, -250f), Size = new(320f, 100f) },
+            text, ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 48f);
+        var look = tab.face.gameObject.AddComponent<ButtonAvailabilityToggleComponent>();
+        look.availableColor = ScreenColors.PrimaryFace;
+        look.unavailableColor = ScreenColors.UnavailableFace;
+        look.SetAvailable(false);
+        tab.button.onClick.AddListener(open);
+        return look;
+    }
+
+    /// <summary>A tab page holding one titled collection section; answers the section and its item grid.</summary>
+    static (RectTransform section, RectTransform grid, Text name, Text progress) CollectionTab(RectTransform view, string name, int items)
+    {
+        float h = SectionHeight(items);
+        var tab = InterfaceBuild.Place(view, name, new Placement { Anchor = Anchors.Top, Size = new(1040f, h + 2f * SectionGap), Pivot = Anchors.Top });
+        var section = InterfaceBuild.Place(tab, "List", new Placement { Anchor = Anchors.Top, Position = new(0f, -SectionGap), Size = new(1000f, h), Pivot = Anchors.Top });
+        InterfaceBuild.Panel(section, new Color(1f, 1f, 1f, 0.55f), 40f);
+        var title = InterfaceBuild.Label(InterfaceBuild.Place(section, "Name",
+            new Placement { Anchor = Anchors.TopLeft, Position = new(40f, -20f), Size = new(640f, 100f), Pivot = Anchors.TopLeft }), "", 56f, PageInk, TextAnchor.MiddleLeft, bold: true);
+        var progress = InterfaceBuild.Label(InterfaceBuild.Place(section, "Progress",
+            new Placement { Anchor = Anchors.TopRight, Position = new(-40f, -20f), Size = new(260f, 100f), Pivot = Anchors.TopRight }), "", 52f, PageInk, TextAnchor.MiddleRight, bold: true);
+        var grid = InterfaceBuild.Place(section, "Items", new Placement { AnchorMin = new(0f, 0f), AnchorMax = new(1f, 1f), Position = new(0f, -HeaderHeight / 2f), Size = new(0f, -HeaderHeight) });
+        tab.gameObject.SetActive(false);
+        return (tab, grid, title, progress);
+    }
+
+    static void BuildPetsTab(RectTransform view, CompendiumPanel logic)
+    {
+        var pets = PetCatalogue.AllPets;
+        var (tab, grid, title, progress) = CollectionTab(view, "PetsTab", pets.petDatas.Count);
+        var list = tab.gameObject.AddComponent<CompendiumPetListDisplay>();
+        list.allPets = pets;
+        list.purchasablePets = new PetDataList { petDataListName = "宠物", petDatas = PetCatalogue.ShopPets.petDatas };
+        list.petDataListName = title;
+        list.petDataListProgress = progress;
+        list.itemParent = grid;
+        int next = 0;
+        list.itemDisplayPrefab = parent =>
+        {
+            var cell = CollectionCell(parent, "Pet", next++);
+            var item = cell.rt.gameObject.AddComponent<CompendiumPetListItemDisplay>();
+            (item.itemContainer, item.silhoutteIcon, item.icon, item.rarityIcon, item.button) = (cell.container, cell.silhouette, cell.icon, cell.rarity, cell.button);
+            item.levelText = InterfaceBuild.Label(InterfaceBuild.Fill(cell.rarity.rectTransform, "Level"), "", 30f, Color.white, TextAnchor.MiddleCenter, bold: true);
+            cell.button.onClick.AddListener(item.Tap);
+            return item;
+        };
+        logic.petsTab = tab.gameObject;
+        logic.compendiumPetListDisplays.Add(list);
+    }
+
+    static void BuildHatsTab(RectTransform view, CompendiumPanel logic)
+    {
+        var hats = LookCatalogue.Hats;
+        var (tab, grid, title, progress) = CollectionTab(view, "HatsTab", hats.hatDatas.Count);
+        var list = tab.gameObject.AddComponent<CompendiumHatListDisplay>();
+        list.allHats = hats;
+        list.purchasableHats = new HatDataList { listName = "帽子", hatDatas = LookCatalogue.PurchasableHats.hatDatas };
+        list.hatDataListName = title;
+        list.hatDataListProgress = progress;
+        list.itemParent = grid;
+        int next = 0;
+        list.itemDisplayPrefab = parent =>
+        {
+            var cell = CollectionCell(parent, "Hat", next++);
+            var item = cell.rt.gameObject.AddComponent<CompendiumHatListItemDisplay>();
+            (item.itemContainer, item.silhoutteIcon, item.icon, item.rarityIcon, item.button) = (cell.container, cell.silhouette, cell.icon, cell.rarity, cell.button);
+            var worn = InterfaceBuild.Fill(cell.rt, "Worn");
+            worn.SetAsFirstSibling();
+            worn.offsetMin = new Vector2(-6f, -6f);
+            worn.offsetMax = new Vector2(6f, 6f);
+            InterfaceBuild.Panel(worn, Color.FromHex("#6FD36A"), 36f);
+            worn.gameObject.SetActive(false);
+            item.equipHighlight = worn.gameObject;
+            item.hatListDisplay = list;
+            cell.button.onClick.AddListener(item.Tap);
+            return item;
+        };
+        logic.hatsTab = tab.gameObject;
+        logic.compendiumHatListDisplays.Add(list);
+    }
+
+    /// <summary>One cell of a pet or hat grid: the silhouette, and the owned picture with its rarity badge (hidden until owned).</summary>
+    static (RectTransform rt, GameObject container, Image silhouette, Image icon, Image rarity, Button button) CollectionCell(Transform parent, string name, int index)
+    {
+        int row = index / PerRow, column = index % PerRow;
+        var rt = InterfaceBuild.Place(parent, name + index, new Placement
+        {
+            Anchor = Anchors.TopLeft, Pivot = Anchors.TopLeft,
+            Position = new(25f + column * Cell, -row * Cell), Size = new(Cell - 10f, Cell - 10f),
+        });
+        var face = InterfaceBuild.Panel(rt, new Color(0.2f, 0.35f, 0.5f, 0.25f), 30f, takesTouches: true);
+        var silhouette = InterfaceBuild.Place(rt, "Silhouette", new Placement { Anchor = Anchors.Center, Size = new(140f, 140f) }).gameObject.AddComponent<Image>();
+        silhouette.color = new Color(0.1f, 0.15f, 0.25f, 0.85f);
+        silhouette.preserveAspect = true;
+        silhouette.raycastTarget = false;
+        var container = InterfaceBuild.Fill(rt, "Owned");
+        var icon = InterfaceBuild.Place(container, "Icon", new Placement { Anchor = Anchors.Center, Size = new(140f, 140f) }).gameObject.AddComponent<Image>();
+        icon.preserveAspect = true;
+        icon.raycastTarget = false;
+        container.gameObject.SetActive(false);
+        var rarity = InterfaceBuild.Panel(InterfaceBuild.Place(rt, "Rarity", new Placement { Anchor = Anchors.BottomRight, Position = new(-28f, 28f), Size = new(52f, 52f), Pivot = Anchors.Center }), Color.white, 26f);
+        rarity.gameObject.SetActive(false);
+        var button = rt.gameObject.AddComponent<Button>();
+        button.transition = Transition.None;
+        button.targetGraphic = face;
+        button.interactable = false;
+        return (rt, container.gameObject, silhouette, icon, rarity, button);
     }
 
     static float SectionHeight(int species) => HeaderHeight + (species + PerRow - 1) / PerRow * Cell;

@@ -4,8 +4,8 @@ using IsleAngler.Engine.Interface;
 namespace IsleAngler.Game.World.Compendium;
 
 /// <summary>
-/// The compendium screen: one list per island of the species caught so far. The pet and hat
-/// collections are shown by their own screens.
+/// The compendium screen with three tabs: one list per island of the species caught so far, the pets
+/// and the hats. The pet and hat lists are built the first time their tab opens.
 /// </summary>
 public class CompendiumPanel : Singleton<CompendiumPanel>
 {
@@ -13,8 +13,18 @@ public class CompendiumPanel : Singleton<CompendiumPanel>
 
     public ScrollRect scrollRect;
     public GameObject fishTab;
+    public GameObject petsTab;
+    public GameObject hatsTab;
+    public ButtonAvailabilityToggleComponent fishTabButton;
+    public ButtonAvailabilityToggleComponent petsTabButton;
+    public ButtonAvailabilityToggleComponent hatsTabButton;
     public List<CompendiumFishListDisplay> compendiumFishListDisplays = new();
+    public List<ICompendiumList> compendiumPetListDisplays = new();
+    public List<ICompendiumList> compendiumHatListDisplays = new();
+    public bool petCompendiumInitialized;
+    public bool hatCompendiumInitialized;
     public GameObject activeTab;
+    public ButtonAvailabilityToggleComponent activeTabButton;
 
     protected override void Awake()
     {
@@ -36,21 +46,53 @@ public class CompendiumPanel : Singleton<CompendiumPanel>
     protected override void OnEnable()
     {
         foreach (var list in compendiumFishListDisplays) list.Live()?.Refresh();
+        if (petCompendiumInitialized) foreach (var list in compendiumPetListDisplays) list.Refresh();
+        if (hatCompendiumInitialized) foreach (var list in compendiumHatListDisplays) list.Refresh();
     }
 
     public void OpenFishTab()
     {
         foreach (var list in compendiumFishListDisplays) list.Refresh();
-        OpenTab(fishTab);
+        OpenTab(fishTab, fishTabButton);
     }
 
-    void OpenTab(GameObject tab)
+    public void OpenPetTab()
     {
-        if (tab == null || tab == activeTab) return;
-        activeTab.Live()?.SetActive(false);
-        tab.SetActive(true);
-        activeTab = tab;
-        if (scrollRect != null && tab.transform is RectTransform content) scrollRect.content = content;
+        Prepare(compendiumPetListDisplays, ref petCompendiumInitialized);
+        OpenTab(petsTab, petsTabButton);
+    }
+
+    public void OpenHatTab()
+    {
+        Prepare(compendiumHatListDisplays, ref hatCompendiumInitialized);
+        OpenTab(hatsTab, hatsTabButton);
+    }
+
+    static void Prepare(List<ICompendiumList> lists, ref bool initialized)
+    {
+        if (!initialized)
+        {
+            foreach (var list in lists) list.Build();
+            initialized = true;
+        }
+        foreach (var list in lists) list.Refresh();
+    }
+
+    void OpenTab(GameObject tab, ButtonAvailabilityToggleComponent button)
+    {
+        if (tab != null && tab != activeTab)
+        {
+            activeTab.Live()?.SetActive(false);
+            tab.SetActive(true);
+            activeTab = tab;
+            if (scrollRect != null && tab.transform is RectTransform content) scrollRect.content = content;
+        }
+        if (button != null && button != activeTabButton)
+        {
+            activeTabButton.Live()?.SetAvailable(false);
+            button.SetAvailable(true);
+            activeTabButton = button;
+        }
     }
 
     public void ShowFishData(FishData fishData)
