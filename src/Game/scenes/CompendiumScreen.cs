@@ -175,7 +175,7 @@ public static class CompendiumScreen
             var cell = CollectionCell(parent, "Pet", next++);
             var item = cell.rt.gameObject.AddComponent<CompendiumPetListItemDisplay>();
             (item.itemContainer, item.silhoutteIcon, item.icon, item.rarityIcon, item.button) = (cell.container, cell.silhouette, cell.icon, cell.rarity, cell.button);
-            item.levelText = InterfaceBuild.Label(InterfaceBuild.Fill(cell.rarity.rectTransform, "Level"), "", 30f, Color.white, TextAnchor.MiddleCenter, bold: true);
+            item.levelText = InterfaceBuild.Label(InterfaceBuild.Fill(cell.rarity.rectTransform, "Level"), "", 30f, Color.FromHex("#2B2B33"), TextAnchor.MiddleCenter, bold: true);
             cell.button.onClick.AddListener(item.Tap);
             return item;
         };
