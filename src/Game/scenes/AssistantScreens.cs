@@ -149,7 +149,7 @@ public static class AssistantScreens
             "", 48f, ScreenColors.PrimaryText, TextAnchor.MiddleCenter, bold: true);
         upgrade.label.gameObject.SetActive(false);
         upgrade.button.onClick.AddListener(logic.TriggerUpgrade);
-        logic.buttonAvailabilityToggle = Toggle(upgrade, logic.upgradeCostText);
+        logic.buttonAvailabilityToggle = InterfaceBuild.AvailabilityToggle(upgrade, logic.upgradeCostText);
 
         if (withBoost)
         {
@@ -164,7 +164,7 @@ public static class AssistantScreens
             boost.button.onClick.AddListener(logic.TriggerRVBoost);
             logic.rvBoostButton = boost.button;
             logic.rvBoostButtonText = boost.label;
-            logic.rvBoostButtonAvailabilityToggle = Toggle(boost, boost.label);
+            logic.rvBoostButtonAvailabilityToggle = InterfaceBuild.AvailabilityToggle(boost, boost.label);
         }
 
         var back = InterfaceBuild.RaisedButton(face, "BackButton", At(Anchors.Bottom, new(0f, 60f), new(320f, 110f)),
@@ -180,19 +180,6 @@ public static class AssistantScreens
             arrow.button.onClick.AddListener(action);
             logic.arrowButtons.Add(arrow.button.gameObject);
         }
-    }
-
-    static ButtonAvailabilityToggle Toggle((Button button, Image face, Image edge, Text label) b, Text text)
-    {
-        var toggle = b.button.gameObject.AddComponent<ButtonAvailabilityToggle>();
-        toggle.buttonBackground = b.face;
-        toggle.buttonEdge = b.edge;
-        toggle.availableColor = b.face.color;
-        toggle.availableEdgeColor = b.edge.color;
-        toggle.unavailableColor = ScreenColors.UnavailableFace;
-        toggle.unavailableEdgeColor = ScreenColors.UnavailableEdge;
-        toggle.buttonTexts.Add(text);
-        return toggle;
     }
 
     static Prefab InfoButtonTemplate() => new(nameof(IdleFishingPersonInfo), () =>

@@ -104,14 +104,7 @@ public static class BoatScreen
         priceRt.offsetMin = new Vector2(0f, 8f);
         priceRt.offsetMax = new Vector2(0f, -84f);
         var priceText = InterfaceBuild.Label(priceRt, "", 48f, ScreenColors.PrimaryText, TextAnchor.MiddleCenter, bold: true);
-        var toggle = upgrade.button.gameObject.AddComponent<ButtonAvailabilityToggle>();
-        toggle.buttonBackground = upgrade.face;
-        toggle.buttonEdge = upgrade.edge;
-        toggle.availableColor = ScreenColors.PrimaryFace;
-        toggle.availableEdgeColor = ScreenColors.PrimaryEdge;
-        toggle.unavailableColor = ScreenColors.UnavailableFace;
-        toggle.unavailableEdgeColor = ScreenColors.UnavailableEdge;
-        toggle.buttonTexts.Add(priceText);
+        var toggle = InterfaceBuild.AvailabilityToggle(upgrade, priceText);
         var price = upgrade.button.gameObject.AddComponent<PriceTag>();
         price.buttonAvailabilityToggle = toggle;
         price.priceText = priceText;

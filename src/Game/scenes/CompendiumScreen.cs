@@ -55,14 +55,7 @@ public static class CompendiumScreen
         widget.bonusProgressFill = fill;
         widget.bonusProgressText = InterfaceBuild.Label(InterfaceBuild.Fill(bar, "Text"), "", 26f, Color.white, TextAnchor.MiddleCenter, bold: true);
         var button = InterfaceBuild.RaisedButton(parent, "ClaimBonusButton", claim, "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 36f);
-        var toggle = button.button.gameObject.AddComponent<ButtonAvailabilityToggle>();
-        toggle.buttonBackground = button.face;
-        toggle.buttonEdge = button.edge;
-        toggle.availableColor = ScreenColors.PrimaryFace;
-        toggle.availableEdgeColor = ScreenColors.PrimaryEdge;
-        toggle.unavailableColor = ScreenColors.UnavailableFace;
-        toggle.unavailableEdgeColor = ScreenColors.UnavailableEdge;
-        toggle.buttonTexts.Add(button.label);
+        var toggle = InterfaceBuild.AvailabilityToggle(button, button.label);
         button.button.onClick.AddListener(widget.TriggerClaim);
         widget.claimButton = toggle;
         widget.bonusAmountText = button.label;

@@ -55,14 +55,7 @@ public static class ConstructionScreens
         var buy = InterfaceBuild.RaisedButton(near, "BuyButton",
             new Placement { Anchor = Anchors.Bottom, Position = new(0f, 14f), Size = new(340f, 120f) },
             "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 50f);
-        var toggle = buy.button.gameObject.AddComponent<ButtonAvailabilityToggle>();
-        toggle.buttonBackground = buy.face;
-        toggle.buttonEdge = buy.edge;
-        toggle.availableColor = ScreenColors.PrimaryFace;
-        toggle.availableEdgeColor = ScreenColors.PrimaryEdge;
-        toggle.unavailableColor = ScreenColors.UnavailableFace;
-        toggle.unavailableEdgeColor = ScreenColors.UnavailableEdge;
-        toggle.buttonTexts.Add(buy.label);
+        var toggle = InterfaceBuild.AvailabilityToggle(buy, buy.label);
         buy.button.onClick.AddListener(logic.Trigger);
         near.gameObject.SetActive(false);
 

@@ -118,13 +118,7 @@ public static class GoalScreen
         b.label.rectTransform.anchorMin = new Vector2(0f, 0.5f);
         var amount = InterfaceBuild.Label(InterfaceBuild.Place(b.button.transform, "Amount",
             new Placement { AnchorMin = new(0f, 0f), AnchorMax = new(1f, 0.5f), Size = Vector2.Zero }), "", 38f, Color.white, TextAnchor.MiddleCenter, bold: true);
-        var toggle = b.button.gameObject.AddComponent<ButtonAvailabilityToggle>();
-        toggle.buttonBackground = b.face;
-        toggle.buttonEdge = b.edge;
-        toggle.availableColor = face;
-        toggle.availableEdgeColor = edge;
-        toggle.unavailableColor = ScreenColors.UnavailableFace;
-        toggle.unavailableEdgeColor = ScreenColors.UnavailableEdge;
+        var toggle = InterfaceBuild.AvailabilityToggle(b);
         return (b.button, toggle, b.label, amount);
     }
 }

@@ -251,14 +251,7 @@ public static class PetScreens
     /// <summary>A pearl price on a raised button, coloured by whether the pearls cover it.</summary>
     static PriceTag PearlPrice((Button button, Image face, Image edge, Text label) b)
     {
-        var toggle = b.button.gameObject.AddComponent<ButtonAvailabilityToggle>();
-        toggle.buttonBackground = b.face;
-        toggle.buttonEdge = b.edge;
-        toggle.availableColor = ScreenColors.PrimaryFace;
-        toggle.availableEdgeColor = ScreenColors.PrimaryEdge;
-        toggle.unavailableColor = ScreenColors.UnavailableFace;
-        toggle.unavailableEdgeColor = ScreenColors.UnavailableEdge;
-        toggle.buttonTexts.Add(b.label);
+        var toggle = InterfaceBuild.AvailabilityToggle(b, b.label);
         var price = b.button.gameObject.AddComponent<PriceTag>();
         price.currencyType = PriceTag.CurrencyType.Gem;
         price.buttonAvailabilityToggle = toggle;

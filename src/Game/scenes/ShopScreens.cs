@@ -117,14 +117,7 @@ public static class ShopScreens
 
     static GemButton PearlButton((Button button, Image face, Image edge, Text label) b)
     {
-        var toggle = b.button.gameObject.AddComponent<ButtonAvailabilityToggle>();
-        toggle.buttonBackground = b.face;
-        toggle.buttonEdge = b.edge;
-        toggle.availableColor = ScreenColors.PrimaryFace;
-        toggle.availableEdgeColor = ScreenColors.PrimaryEdge;
-        toggle.unavailableColor = ScreenColors.UnavailableFace;
-        toggle.unavailableEdgeColor = ScreenColors.UnavailableEdge;
-        toggle.buttonTexts.Add(b.label);
+        var toggle = InterfaceBuild.AvailabilityToggle(b, b.label);
         var gem = b.button.gameObject.AddComponent<GemButton>();
         (gem.buttonAvailabilityToggle, gem.gemCostText) = (toggle, b.label);
         b.button.onClick.AddListener(gem.Trigger);

@@ -46,6 +46,20 @@ public static class InterfaceBuild
     /// A raised button: a darker edge under a rounded face, with a label. Returns the button (on the
     /// face's parent object) and the parts for colouring.
     /// </summary>
+    /// <summary>Greys a raised button out while it can't be used and gives it back its own colours when it can.</summary>
+    public static ButtonAvailabilityToggle AvailabilityToggle((Button button, Image face, Image edge, Text label) b, params Text[] texts)
+    {
+        var toggle = b.button.gameObject.AddComponent<ButtonAvailabilityToggle>();
+        toggle.buttonBackground = b.face;
+        toggle.buttonEdge = b.edge;
+        toggle.availableColor = b.face.color;
+        toggle.availableEdgeColor = b.edge.color;
+        toggle.unavailableColor = ScreenColors.UnavailableFace;
+        toggle.unavailableEdgeColor = ScreenColors.UnavailableEdge;
+        toggle.buttonTexts.AddRange(texts);
+        return toggle;
+    }
+
     public static (Button button, Image face, Image edge, Text label) RaisedButton(
         Transform parent, string name, Placement placement,
         string text, Color faceColor, Color edgeColor, Color textColor, float textSize = 56f)
