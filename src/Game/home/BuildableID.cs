@@ -17,6 +17,10 @@ public static class BuildableID
     public const string id_idleFishingPerson1 = "idleFishingPerson1";
     public const string id_idleFishingPerson2 = "idleFishingPerson2";
     public const string id_idleFishingPerson3 = "idleFishingPerson3";
+
+    /// <summary>The three fishing assistants' constructions, in their order.</summary>
+    public static readonly string[] IdleFishingPersons = { id_idleFishingPerson1, id_idleFishingPerson2, id_idleFishingPerson3 };
+
     public const string id_radioTower = "radioTower";
     public const string id_petSanctuary = "petSanctuary";
     public const string id_voyage = "voyage";

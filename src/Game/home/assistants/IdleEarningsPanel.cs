@@ -20,8 +20,6 @@ public class IdleEarningsPanel : Singleton<IdleEarningsPanel>, IIdleEarningsPane
     public const float PetLineToButtons = 0.5f;
     public const float CollectToFinish = 0.75f;
 
-    static readonly string[] AssistantIds = { BuildableID.id_idleFishingPerson1, BuildableID.id_idleFishingPerson2, BuildableID.id_idleFishingPerson3 };
-
     public Text idleEarningsFishingAssistant1;
     public Text idleEarningsFishingAssistant2;
     public Text idleEarningsFishingAssistant3;
@@ -65,7 +63,7 @@ public class IdleEarningsPanel : Singleton<IdleEarningsPanel>, IIdleEarningsPane
         var portraits = Portraits;
         for (int k = 0; k < 3; k++)
         {
-            bool bought = BuildableManager.IsBuildableUnlocked(AssistantIds[k]);
+            bool bought = BuildableManager.IsBuildableUnlocked(BuildableID.IdleFishingPersons[k]);
             rows[k].Live()?.gameObject.SetActive(bought);
             portraits[k].Live()?.SetActive(bought);
             if (rows[k] != null) rows[k].text = AwayEarningsLines.Coins(IdleFishingManager.GetQueuedIdleEarnings(k));

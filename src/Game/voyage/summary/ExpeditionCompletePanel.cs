@@ -30,8 +30,6 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
     public const float PetLineToButtons = 0.5f;
     public const float CollectToFinish = 0.75f;
 
-    static readonly string[] AssistantIds = { BuildableID.id_idleFishingPerson1, BuildableID.id_idleFishingPerson2, BuildableID.id_idleFishingPerson3 };
-
     public FishDataList allFish;
     public Text totalFishValueText;
     public Text petBonusText;
@@ -85,7 +83,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
         var portraits = Portraits;
         for (int k = 0; k < 3; k++)
         {
-            bool built = BuildableManager.IsBuildableUnlocked(AssistantIds[k]);
+            bool built = BuildableManager.IsBuildableUnlocked(BuildableID.IdleFishingPersons[k]);
             rows[k].Live()?.gameObject.SetActive(built);
             portraits[k].Live()?.SetActive(built);
             if (rows[k] != null) rows[k].text = Coins(IdleFishingManager.GetQueuedIdleEarnings(k));
