@@ -186,7 +186,7 @@ public sealed class WorldRig
         enter.button.onClick.AddListener(hud.TriggerEnterBoat);
         hud.enterBoatButton = enterButton;
 
-        var exit = InterfaceBuild.RaisedButton(hud.transform, "ExitBoatButton", new Placement { Anchor = Anchors.BottomRight, Position = new(-440f, 400f), Size = new(300f, 130f) },
+        var exit = InterfaceBuild.RaisedButton(hud.transform, "ExitBoatButton", new Placement { Anchor = Anchors.BottomRight, Position = new(-60f, 560f), Size = new(300f, 130f) },
             "下船", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
         exit.button.gameObject.AddComponent<CanvasGroup>();
         var exitButton = exit.button.gameObject.AddComponent<ExitBoatButton>();

@@ -59,15 +59,7 @@ public class IdleEarningsPanel : Singleton<IdleEarningsPanel>, IIdleEarningsPane
         skipButton.Live()?.SetActive(true);
         if (fishingAssistantGroup != null) UtilFunctions.Pop(fishingAssistantGroup, 0f);
 
-        var rows = Rows;
-        var portraits = Portraits;
-        for (int k = 0; k < 3; k++)
-        {
-            bool bought = BuildableManager.IsBuildableUnlocked(BuildableID.IdleFishingPersons[k]);
-            rows[k].Live()?.gameObject.SetActive(bought);
-            portraits[k].Live()?.SetActive(bought);
-            if (rows[k] != null) rows[k].text = AwayEarningsLines.Coins(IdleFishingManager.GetQueuedIdleEarnings(k));
-        }
+        AwayEarningsLines.ShowAssistantRows(Rows, Portraits);
         nextButton.Live()?.SetActive(false);
         doubleUpButton.Live()?.SetActive(false);
         petBonusText.Live()?.gameObject.SetActive(false);
@@ -81,18 +73,8 @@ public class IdleEarningsPanel : Singleton<IdleEarningsPanel>, IIdleEarningsPane
 
     public void PlayNextFishingAssistant()
     {
-        int i = idleFishingAssistantIndex;
-        var row = i < 3 ? Rows[i] : null;
-        if (row != null)
-        {
-            HUD.SpawnFloatingCoinGainCanvasIdleEarnings(row.transform.position, IdleFishingManager.GetQueuedIdleEarnings(i));
-            row.gameObject.SetActive(false);
-        }
-        idleFishingAssistantIndex++;
-        SoundEffects.PlaySound(SoundEffects.Sound.POP);
-        if (FishingSettings.GetHapticFeedback()) Haptics.Selection();
-        int bought = IdleFishingManager.Instance.Live()?.GetNumberOfUnlockedIdleFishingPeople() ?? 0;
-        if (idleFishingAssistantIndex < bought) Invoke(nameof(PlayNextFishingAssistant), NextAssistantDelay);
+        bool more = AwayEarningsLines.FlyAssistantRow(Rows, idleFishingAssistantIndex++, HUD.SpawnFloatingCoinGainCanvasIdleEarnings);
+        if (more) Invoke(nameof(PlayNextFishingAssistant), NextAssistantDelay);
         else Invoke(nameof(EndPlay), AfterAssistantsToEnd);
     }
 
@@ -129,14 +111,7 @@ public class IdleEarningsPanel : Singleton<IdleEarningsPanel>, IIdleEarningsPane
 
     public void ShowPetBonus() => AwayEarningsLines.ShowPetBonus(petBonusText, totalIdleValue);
 
-    public void ShowCollectButtons()
-    {
-        nextButton.Live()?.SetActive(true);
-        bool offerDouble = IntroTutorial.GetCurrentTutorialStep() == TutorialStep.Complete;
-        doubleUpButton.Live()?.SetActive(offerDouble);
-        if (nextButton != null) UtilFunctions.Pop(nextButton, 0f);
-        if (offerDouble && doubleUpButton != null) UtilFunctions.Pop(doubleUpButton, 0f);
-    }
+    public void ShowCollectButtons() => AwayEarningsLines.ShowCollectButtons(nextButton, doubleUpButton);
 
     public void TriggerSkip()
     {
@@ -156,11 +131,7 @@ public class IdleEarningsPanel : Singleton<IdleEarningsPanel>, IIdleEarningsPane
     }
 
     /// <summary>What collecting pays: the total and the pets' bonus on it.</summary>
-    public long GetPaidAmount()
-    {
-        long bonus = PetManager.BonusOn(totalIdleValue, PetManager.GetTotalPetBonus());
-        return totalIdleValue > long.MaxValue - bonus ? long.MaxValue : totalIdleValue + bonus;
-    }
+    public long GetPaidAmount() => AwayEarningsLines.WithPetBonus(totalIdleValue);
 
     /// <summary>Collect: the queue is emptied and saved before the coins fly, so a quit cannot pay twice.</summary>
     public void TriggerNext()

@@ -58,8 +58,6 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
     Text[] Rows => new[] { idleEarningsFishingAssistant1, idleEarningsFishingAssistant2, idleEarningsFishingAssistant3 };
     GameObject[] Portraits => new[] { fishingAssistantPortrait1, fishingAssistantPortrait2, fishingAssistantPortrait3 };
 
-    static string Coins(long amount) => "<sprite=0> " + UtilFunctions.FormatBigNumber(amount);
-
     /// <summary>Arms the sequence for the next showing.</summary>
     public void Play() => playOnNextOpen = true;
 
@@ -79,15 +77,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
         expeditionCompleteFishList.Clear();
         foreach (var item in InventoryManager.GetInventoryItems()) inventoryItems.Enqueue(item);
 
-        var rows = Rows;
-        var portraits = Portraits;
-        for (int k = 0; k < 3; k++)
-        {
-            bool built = BuildableManager.IsBuildableUnlocked(BuildableID.IdleFishingPersons[k]);
-            rows[k].Live()?.gameObject.SetActive(built);
-            portraits[k].Live()?.SetActive(built);
-            if (rows[k] != null) rows[k].text = Coins(IdleFishingManager.GetQueuedIdleEarnings(k));
-        }
+        AwayEarningsLines.ShowAssistantRows(Rows, Portraits);
 
         nextButton.Live()?.SetActive(false);
         doubleUpButton.Live()?.SetActive(false);
@@ -122,7 +112,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
                     expeditionCompleteFishList.Add(icon);
                 }
             }
-            Pop();
+            AwayEarningsLines.Pop();
         }
         if (inventoryItems.Count > 0)
         {
@@ -136,24 +126,9 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
 
     public void PlayNextFishingAssistant()
     {
-        int i = idleFishingAssistantIndex;
-        var row = i < 3 ? Rows[i] : null;
-        if (row != null)
-        {
-            HUD.SpawnFloatingCoinGainCanvasExpeditionComplete(row.transform.position, IdleFishingManager.GetQueuedIdleEarnings(i));
-            row.gameObject.SetActive(false);
-        }
-        idleFishingAssistantIndex++;
-        Pop();
-        int built = IdleFishingManager.Instance.Live()?.GetNumberOfUnlockedIdleFishingPeople() ?? 0;
-        if (idleFishingAssistantIndex < built) Invoke(nameof(PlayNextFishingAssistant), NextAssistantDelay);
+        bool more = AwayEarningsLines.FlyAssistantRow(Rows, idleFishingAssistantIndex++, HUD.SpawnFloatingCoinGainCanvasExpeditionComplete);
+        if (more) Invoke(nameof(PlayNextFishingAssistant), NextAssistantDelay);
         else Invoke(nameof(EndPlay), AfterAssistantsToEnd);
-    }
-
-    static void Pop()
-    {
-        SoundEffects.PlaySound(SoundEffects.Sound.POP);
-        if (FishingSettings.GetHapticFeedback()) Haptics.Selection();
     }
 
     public void EndPlay()
@@ -173,14 +148,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
 
     void ShowPetBonus() => AwayEarningsLines.ShowPetBonus(petBonusText, totalFishValue);
 
-    public void ShowCollectButtons()
-    {
-        nextButton.Live()?.SetActive(true);
-        bool offerDouble = IntroTutorial.GetCurrentTutorialStep() == TutorialStep.Complete;
-        doubleUpButton.Live()?.SetActive(offerDouble);
-        if (nextButton != null) UtilFunctions.Pop(nextButton, 0f);
-        if (offerDouble && doubleUpButton != null) UtilFunctions.Pop(doubleUpButton, 0f);
-    }
+    public void ShowCollectButtons() => AwayEarningsLines.ShowCollectButtons(nextButton, doubleUpButton);
 
     // ---- the running total ----
 
@@ -196,7 +164,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
     void ShowTotal()
     {
         if (totalFishValueText == null) return;
-        totalFishValueText.text = Coins(totalFishValue);
+        totalFishValueText.text = AwayEarningsLines.Coins(totalFishValue);
         totalFishValueText.gameObject.SetActive(true);
         UtilFunctions.Pop(totalFishValueText.gameObject, 0f);
     }
@@ -258,9 +226,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
 
     void Pay()
     {
-        long amount = totalFishValue;
-        long bonus = GetPetBonus();
-        amount = amount > long.MaxValue - bonus ? long.MaxValue : amount + bonus;
+        long amount = AwayEarningsLines.WithPetBonus(totalFishValue);
         var from = totalFishValueText != null ? totalFishValueText.transform.position : Vector3.Zero;
         HUD.SpawnFloatingCoinGainCanvas(from, amount);
     }
