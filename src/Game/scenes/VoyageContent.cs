@@ -19,13 +19,11 @@ public static class VoyageContent
     {
         treasureChestPrefab = PickupTemplates.Chest<TreasureChest>("TreasureChest", Palette.Hex("#8A5A2B"), Palette.Gold, PickupScale),
         bottlePrefab = PickupTemplates.Floating<Bottle>("Bottle", IslandModels.Bottle(), new Vector3(0.7f, 0.4f, 0.4f), PickupScale),
-        questGiverPrefab = Plain("QuestGiver", IslandModels.QuestGiverBoat(Palette.Hex("#9C6B3F"), Palette.Hex("#3F6FB0"))),
-        fastTravelTotemPrefab = Plain("FastTravelTotem", IslandModels.Totem(Palette.Hex("#7A5236"), Palette.Hex("#2FA39A"))),
+        questGiverPrefab = VoyageFeatures.QuestGiverTemplate(),
+        fastTravelTotemPrefab = VoyageFeatures.TotemTemplate(),
         epicLootboxData = LootboxCatalogue.VoyageEpicChest,
         rareLootboxData = LootboxCatalogue.VoyageRareChest,
         uncommonLootboxData = LootboxCatalogue.VoyageUncommonChest,
         fishingIslandLayerMask = WorldLayers.IslandMask,
     };
-
-    static Prefab Plain(string name, Engine.Rendering.Mesh mesh) => new(name, () => ArtKit.MeshObject(name, null, mesh));
 }

@@ -14,6 +14,7 @@ public static class VoyageScene
     {
         SceneKit.AddGameplayBasics();
         BuildBackdrop();
+        VoyageFeatures.AddButtons();
         TutorialScreen.Add(home: false);
     }
 

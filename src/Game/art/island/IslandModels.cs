@@ -194,13 +194,20 @@ public static class IslandModels
         return b.ToMesh("Totem");
     }
 
-    /// <summary>A rowing boat with a standing figure, a quest giver waiting at sea.</summary>
-    public static Mesh QuestGiverBoat(Color hull, Color coat)
+    /// <summary>A small rowing boat with a bench, where a quest giver waits at sea.</summary>
+    public static Mesh RowingBoat(Color hull)
     {
         var b = new MeshBuilder();
         b.Box(new Vector3(0f, 0.2f, 0f), new Vector3(1.4f, 0.5f, 3f), hull, Palette.Shade(hull, 1.1f));
-        b.Box(new Vector3(0f, 1.1f, 0f), new Vector3(0.5f, 1.2f, 0.4f), coat);
-        b.Box(new Vector3(0f, 1.95f, 0f), new Vector3(0.4f, 0.4f, 0.4f), Color.FromHex("#E8B98F"));
-        return b.ToMesh("Quest giver");
+        b.Box(new Vector3(0f, 0.5f, 0.3f), new Vector3(1.3f, 0.12f, 0.45f), Palette.Shade(hull, 1.25f));
+        return b.ToMesh("Rowing boat");
+    }
+
+    /// <summary>The glowing stone set on a totem's top once it is unlocked.</summary>
+    public static Mesh TotemStone(Color glow)
+    {
+        var b = new MeshBuilder();
+        b.Ball(Vector3.Zero, new Vector3(0.45f, 0.6f, 0.45f), 8, 6, glow);
+        return b.ToMesh("Totem stone");
     }
 }

@@ -51,3 +51,9 @@ public interface IBuildableButtonOwner
 {
     void LinkUnlockButton(TargetWorldPosition button);
 }
+
+/// <summary>A voyage quest giver or totem: it takes the world button the HUD makes for it and links it to itself.</summary>
+public interface IWorldButtonOwner
+{
+    void LinkWorldButton(TargetWorldPosition button);
+}

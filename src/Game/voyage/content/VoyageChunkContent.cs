@@ -7,7 +7,10 @@ using IsleAngler.Engine.Physics;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Scheduling;
 using IsleAngler.Game.Shop.Chests;
+using IsleAngler.Game.Voyage.FastTravel;
+using IsleAngler.Game.Voyage.Hooks;
 using IsleAngler.Game.Voyage.Pickups;
+using IsleAngler.Game.Voyage.Quests;
 using IsleAngler.Game.Voyage.Streaming;
 
 namespace IsleAngler.Game.Voyage.Content;
@@ -102,10 +105,18 @@ public partial class VoyageChunkContent : IVoyageChunkContent
         if (!(Decision(chunk, 2) < QuestGiverChance)) return;
         if (!Place(chunk, clearOfIslands: false, out var o, out var hit, out float slope)) return;
         int yaw = EngineRandom.Range(0, 360);
+        bool onBoat = hit.Y < -4f;
         GameObject go;
-        if (hit.Y < -4f) go = Spawn(chunk, questGiverPrefab, new Vector3(o.X, 0f, o.Z), Quat.Euler(0f, yaw, 0f));
+        if (onBoat) go = Spawn(chunk, questGiverPrefab, new Vector3(o.X, 0f, o.Z), Quat.Euler(0f, yaw, 0f));
         else if (hit.Y > 1f && slope < 5f) go = Spawn(chunk, questGiverPrefab, hit, Quat.Euler(0f, yaw, 0f));
         else return;
+        var giver = go.Live()?.GetComponent<QuestGiver>();
+        if (giver != null)
+        {
+            giver.SetAppearance(chunk.chunkSeed);
+            giver.GenerateQuest(chunk.dailySeed, chunk.chunkSeed);
+            if (onBoat) giver.SetOnBoat(chunk.chunkSeed);
+        }
         SetStandardShader(go);
     }
 
@@ -116,7 +127,11 @@ public partial class VoyageChunkContent : IVoyageChunkContent
         if (!(slope > 5f && slope < 60f && hit.Y > -2.5f && hit.Y < 1f)) return;
         var facing = -new Vector3(normal.X, 0f, normal.Z);
         var rotation = facing.LengthSquared() > 1e-8f ? Quat.LookRotation(Vector3.Normalize(facing), Vector3.UnitY) : Quaternion.Identity;
-        Spawn(chunk, fastTravelTotemPrefab, hit + new Vector3(0f, 3f, 0f), rotation);
+        var totem = Spawn(chunk, fastTravelTotemPrefab, hit + new Vector3(0f, 3f, 0f), rotation).Live()?.GetComponent<FastTravelTotem>();
+        if (totem == null) return;
+        totem.SetAppearance(chunk.chunkSeed);
+        if (VoyageRules.HasUnlockedTotem(chunk.chunkSeed)) totem.SetUnlocked();
+        else HUD.AddFastTravelTotemButton(totem);
     }
 
     public void GenerateBottles(VoyageChunk chunk)
