@@ -26,7 +26,7 @@ public class ChunkContentTests
         go.AddComponent<BoxCollider>().size = new Vector3(size, 2f, size);
     }
 
-    static VoyageChunk Chunk((int x, int y) c)
+    internal static VoyageChunk Chunk((int x, int y) c)
     {
         var go = new GameObject("Chunk");
         var chunk = go.AddComponent<VoyageChunk>();

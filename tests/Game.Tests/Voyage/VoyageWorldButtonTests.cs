@@ -9,7 +9,6 @@ using IsleAngler.Game.Voyage.FastTravel;
 using IsleAngler.Game.Voyage.Hooks;
 using IsleAngler.Game.Voyage.Quests;
 using IsleAngler.Game.Voyage.Streaming;
-using IsleAngler.Game.Voyage.Terrain;
 using IsleAngler.Game.World;
 
 namespace IsleAngler.Game.Tests.Voyage;
@@ -17,8 +16,6 @@ namespace IsleAngler.Game.Tests.Voyage;
 /// <summary>The buttons the HUD floats over the voyage's quest givers and totems, and where their taps go.</summary>
 public class VoyageWorldButtonTests
 {
-    const int Size = 14;
-
     sealed class FakeRules : Behaviour, IQuestGiverDialogs, IFastTravelTotems
     {
         public readonly List<QuestGiver> talkedTo = new();
@@ -36,18 +33,7 @@ public class VoyageWorldButtonTests
         return world;
     }
 
-    static VoyageChunk Chunk((int x, int y) c)
-    {
-        var chunk = new GameObject("Chunk").AddComponent<VoyageChunk>();
-        chunk.coordinate = c;
-        chunk.chunkSeed = VoyageChunk.ChunkSeed(c);
-        chunk.min = new Vector2(c.x * Size - Size / 2f, c.y * Size - Size / 2f);
-        chunk.max = chunk.min + new Vector2(Size);
-        chunk.islandLayerMask = WorldLayers.IslandMask;
-        chunk.environmentDetailLayerMask = WorldLayers.EnvironmentDetailMask;
-        chunk.islandGeneratorConfig = new IslandGeneratorConfig();
-        return chunk;
-    }
+    static VoyageChunk Chunk((int x, int y) c) => ChunkContentTests.Chunk(c);
 
     /// <summary>A plane through the chunk's middle at height 0, tilted 10 degrees: a shore slope.</summary>
     static void Ground(VoyageChunk chunk, float top, float tilt)
