@@ -7,8 +7,7 @@ using IsleAngler.Game.Foundation;
 namespace IsleAngler.Game.Scenes;
 
 /// <summary>
-/// The home island's notice board: a floating button above it opens the welcome message, and the
-/// first unlocked location is announced when the player arrives.
+/// The home island's notice board: a floating button above it opens the welcome message.
 /// </summary>
 public class NoticeBoard : Behaviour
 {
@@ -27,7 +26,6 @@ public class NoticeBoard : Behaviour
             button.target = transform;
             button.SetAvailable(true);
         }
-        NotificationManager.QueueMapUnlockNotification(EnumExtensions.MapName(FishingMapType.Temp0));
     }
 
     protected override void OnDestroy()

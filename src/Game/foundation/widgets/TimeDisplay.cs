@@ -16,7 +16,7 @@ public class TimeDisplay : Behaviour
 
     protected override void Start() => InvokeRepeating(nameof(Refresh), 0f, 1f);
 
-    public void Refresh() => Show(DateTime.Now);
+    public void Refresh() => Show(WallClock.UtcNow.ToLocalTime());
 
     internal void Show(DateTime now)
     {
