@@ -43,9 +43,9 @@ internal static class PublisherOverlayView
         if (!any && Canvas == null) return;
         if (Canvas == null) Build();
 
-        Show(_banner, PublisherSdk.IsBannerShown);
-        if (PublisherSdk.IsBannerShown) _bannerLabel.text = "横幅广告 " + PublisherSdk.BannerCode;
-        Show(_bigNative, PublisherSdk.IsBigNativeShown);
+        Show(_banner, PublisherSdk.IsBannerVisible);
+        if (PublisherSdk.IsBannerVisible) _bannerLabel.text = "横幅广告 " + PublisherSdk.BannerCode;
+        Show(_bigNative, PublisherSdk.IsBigNativeVisible);
         Show(_interstitial, PublisherSdk.IsInterstitialShown);
         Show(_video, overlay.IsOpen);
         if (overlay.IsOpen)
@@ -66,10 +66,11 @@ internal static class PublisherOverlayView
         EngineObject.DontDestroyOnLoad(_canvas.gameObject);
         var root = _canvas.transform;
 
-        _banner = Box(root, "Banner", Placeholder, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 170f)).gameObject;
+        _banner = Box(root, "Banner", Placeholder, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, PublisherSdk.BannerHeight)).gameObject;
         _bannerLabel = Label(_banner.transform, "", 44f, PlaceholderText);
 
-        _bigNative = Box(root, "BigNative", Placeholder, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 200f), new Vector2(960f, 640f)).gameObject;
+        _bigNative = Box(root, "BigNative", Placeholder, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, PublisherSdk.BigNativeBottom),
+            new Vector2(PublisherSdk.BigNativeWidth, PublisherSdk.BigNativeHeight)).gameObject;
         Label(_bigNative.transform, "原生大图广告", 56f, PlaceholderText);
 
         _interstitial = FullScreen(root, "Interstitial", new Color(0.12f, 0.12f, 0.14f, 0.97f)).gameObject;

@@ -15,6 +15,13 @@ public static class PublisherSdk
     public const string NoNetworkToast = "请连接网络！";
     public const string NoVideoToast = "暂时没有广告！";
 
+    /// <summary>Where the placeholders sit, in canvas reference units from the bottom edge, so screens can keep clear of them.</summary>
+    public const float BannerHeight = 170f;
+    public const float BigNativeBottom = 40f;
+    public const float BigNativeWidth = 960f;
+    public const float BigNativeHeight = 580f;
+    public const float BigNativeTop = BigNativeBottom + BigNativeHeight;
+
     static readonly List<Action> LoginCallbacks = new();
     static float _loginDue = -1f;
     static float _interstitialLeft;
@@ -110,6 +117,10 @@ public static class PublisherSdk
     public static bool IsBigNativeShown { get; private set; }
     public static bool IsInterstitialShown { get; private set; }
 
+    /// <summary>A rewarded video has the screen to itself: the banner and the large native wait under it.</summary>
+    public static bool IsBannerVisible => IsBannerShown && !Overlay.IsOpen;
+    public static bool IsBigNativeVisible => IsBigNativeShown && !Overlay.IsOpen;
+
     public static void ShowBanner(string code) => BannerCode = code ?? "";
     public static void HideBanner() => BannerCode = null;
     public static void ShowBigNative() => IsBigNativeShown = true;
@@ -118,6 +129,11 @@ public static class PublisherSdk
     /// <summary>Shows the interstitial placeholder; it goes away by itself after a couple of seconds.</summary>
     public static void ShowInterstitial()
     {
+        if (Overlay.IsOpen)
+        {
+            Log.Info("publisher: no interstitial while a rewarded video shows");
+            return;
+        }
         IsInterstitialShown = true;
         _interstitialLeft = InterstitialSeconds;
     }

@@ -24,6 +24,7 @@ public static class BasketScreen
     public static InventoryPanel Build(RectTransform switcher)
     {
         var panel = PanelBuilders.NewPanel(switcher, InventoryPanel.PanelID, showHUD: false);
+        AdPlacements.Banner(panel, InventoryPanel.PanelID);
         var root = panel.transform;
         InterfaceBuild.Panel(InterfaceBuild.Fill(root, "Dim"), ScreenColors.Dim, 0f, takesTouches: true);
         var card = InterfaceBuild.Place(root, "Card",

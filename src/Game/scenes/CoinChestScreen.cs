@@ -15,6 +15,7 @@ public static class CoinChestScreen
         if (switcher == null) return;
         var panel = PanelBuilders.NewPanel((RectTransform)switcher.transform, PanelIds.CoinChest, showHUD: true);
         var box = PanelBuilders.DimmedBox(panel, new Vector2(820f, 640f));
+        AdPlacements.BigNative(panel);
         var title = InterfaceBuild.Place(box, "Title", new Placement { Anchor = Anchors.Top, Position = new(0f, -70f), Size = new(700f, 100f) });
         InterfaceBuild.Label(title, "宝箱里有金币！", 60f, ScreenColors.Ink);
         var value = InterfaceBuild.Place(box, "Coins", new Placement { Anchor = Anchors.Center, Position = new(0f, 40f), Size = new(700f, 120f) });

@@ -86,6 +86,7 @@ public static class CompendiumScreen
     static void BuildListPanel(RectTransform switcher)
     {
         var panel = PanelBuilders.NewPanel(switcher, CompendiumPanel.PanelID, showHUD: false);
+        AdPlacements.Banner(panel, CompendiumPanel.PanelID);
         var root = panel.transform;
         InterfaceBuild.Panel(InterfaceBuild.Fill(root, "Backdrop"), Page, 0f, takesTouches: true);
         var view = InterfaceBuild.Place(root, "ScrollView", new Placement { AnchorMin = new(0f, 0f), AnchorMax = new(1f, 1f), Position = new(0f, -160f), Size = new(0f, -320f) });

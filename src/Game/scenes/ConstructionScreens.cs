@@ -71,6 +71,7 @@ public static class ConstructionScreens
     static UIPanel BuildVoyagesInfo(RectTransform switcher)
     {
         var panel = PanelBuilders.NewPanel(switcher, BuildableManager.VoyagesInfoPanelID, showHUD: false);
+        AdPlacements.Interstitial(panel, 0.5f);
         var box = PanelBuilders.DimmedBox(panel, new Vector2(900f, 1100f));
 
         var banner = InterfaceBuild.Place(box, "Title",

@@ -77,6 +77,7 @@ public static class MapScreen
     static UIPanel BuildPanel(RectTransform switcher)
     {
         var panel = PanelBuilders.NewPanel(switcher, MapPanel.PanelID, showHUD: false);
+        AdPlacements.Banner(panel, MapPanel.PanelID);
         var root = panel.transform;
         InterfaceBuild.Panel(InterfaceBuild.Fill(root, "Backdrop"), Color.FromHex("#2F6E9E"), 0f, takesTouches: true);
 

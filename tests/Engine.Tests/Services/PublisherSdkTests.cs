@@ -62,4 +62,29 @@ public class PublisherSdkTests
         host.StepSeconds(0.2f);
         Assert.False(PublisherSdk.IsInterstitialShown);
     }
+
+    [Fact]
+    public void ARewardedVideoHasTheScreenToItselfAndThePlacementsReturnAfterIt()
+    {
+        using var host = new HeadlessHost();
+        PublisherSdk.ShowBanner("7");
+        PublisherSdk.ShowBigNative();
+        host.Step();
+        var drawn = PublisherOverlayView.Canvas.transform;
+        bool Drawn(string name) => drawn.Find(name).gameObject.activeSelf;
+        Assert.True(Drawn("Banner") && Drawn("BigNative"));
+
+        bool? watched = null;
+        PublisherSdk.ShowRewardedVideo(w => watched = w);
+        PublisherSdk.ShowInterstitial();
+        host.Step();
+        Assert.False(Drawn("Banner") || Drawn("BigNative") || Drawn("Interstitial"));
+        Assert.False(PublisherSdk.IsInterstitialShown);
+        Assert.True(PublisherSdk.IsBannerShown);
+
+        PublisherSdk.Overlay.Close();
+        host.Step();
+        Assert.False(watched);
+        Assert.True(Drawn("Banner") && Drawn("BigNative"));
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
+using IsleAngler.Engine.Services;
 using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Tests.EndToEnd;
@@ -38,8 +39,12 @@ public sealed class Thumb
         return ((RectTransform)c.transform).GetScreenRect().center;
     }
 
-    /// <summary>Taps the middle of an element.</summary>
-    public void Tap(Component c) => _game.Host.Tap(Centre(c));
+    /// <summary>Taps the middle of an element, once an interstitial that covers the screen has gone, as a player waits it out.</summary>
+    public void Tap(Component c)
+    {
+        if (PublisherSdk.IsInterstitialShown) _game.StepUntil(() => !PublisherSdk.IsInterstitialShown, PublisherSdk.InterstitialSeconds + 1f);
+        _game.Host.Tap(Centre(c));
+    }
 
     /// <summary>Taps the HUD element of that name.</summary>
     public void TapHud(string name)

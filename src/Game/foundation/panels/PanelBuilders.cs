@@ -49,6 +49,7 @@ public static class PanelBuilders
     {
         var panel = NewPanel(switcher, GenericMessagePanel.PanelID, showHUD: false);
         var box = DimmedBox(panel, new Vector2(880f, 600f));
+        AdPlacements.BigNative(panel);
 
         var text = InterfaceBuild.Fill(box, "Message");
         text.offsetMin = new Vector2(60f, 190f);

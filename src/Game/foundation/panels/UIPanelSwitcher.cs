@@ -27,6 +27,19 @@ public class UIPanelSwitcher : Singleton<UIPanelSwitcher>, IPanelSwitcher
         base.Awake();
         if (!IsInstance) return;
         panelQueue = new Queue<PanelQueueItem>();
+        RegisteringPanels = true;
+        try { RegisterPanels(); }
+        finally { RegisteringPanels = false; }
+    }
+
+    /// <summary>
+    /// True while the switcher switches its panels on and off once at creation; that is no showing
+    /// of a panel, so what follows a panel's showing (its advertisements) lets it pass.
+    /// </summary>
+    public static bool RegisteringPanels { get; private set; }
+
+    void RegisterPanels()
+    {
         foreach (var panel in GetComponentsInChildren<UIPanel>(true))
         {
             if (panel.transform.parent != transform) continue;

@@ -13,6 +13,7 @@ public class VeskBannerAdsBase : Behaviour
 
     protected override void OnEnable()
     {
+        if (UIPanelSwitcher.RegisteringPanels) return;
         var vesk = VeskManager.Instance;
         vesk.ShowBanner(bannerCode);
         if (openNeedShowInter) vesk.ShowInter(timer);
@@ -20,6 +21,7 @@ public class VeskBannerAdsBase : Behaviour
 
     protected override void OnDisable()
     {
+        if (UIPanelSwitcher.RegisteringPanels) return;
         var vesk = VeskManager.Instance;
         vesk.HideBanner();
         if (closeNeedShowBigNative) vesk.ShowBigNative();

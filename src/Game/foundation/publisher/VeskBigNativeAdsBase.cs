@@ -13,6 +13,7 @@ public class VeskBigNativeAdsBase : Behaviour
 
     protected override void OnEnable()
     {
+        if (UIPanelSwitcher.RegisteringPanels) return;
         var vesk = VeskManager.Instance;
         vesk.ShowBigNative();
         if (openNeedShowInter) vesk.ShowInter(timer);
@@ -20,6 +21,7 @@ public class VeskBigNativeAdsBase : Behaviour
 
     protected override void OnDisable()
     {
+        if (UIPanelSwitcher.RegisteringPanels) return;
         var vesk = VeskManager.Instance;
         vesk.HideBigNative();
         if (closeNeedShowBanner) vesk.ShowBanner(bannerCode);

@@ -8,5 +8,9 @@ public class VeskInterAdsBase : Behaviour
     public bool needDelayShowInter;
     public float delayTimer;
 
-    protected override void OnEnable() => VeskManager.Instance.ShowInter(needDelayShowInter ? delayTimer : 0f);
+    protected override void OnEnable()
+    {
+        if (UIPanelSwitcher.RegisteringPanels) return;
+        VeskManager.Instance.ShowInter(needDelayShowInter ? delayTimer : 0f);
+    }
 }
