@@ -27,7 +27,6 @@ public static class AssistantScreens
     {
         BuildWelcomeBack(switcher);
         var panel = PanelBuilders.NewPanel(switcher, PanelIds.IdleFishing, showHUD: false);
-        AdPlacements.Banner(panel, PanelIds.IdleFishing);
         BuildAssistantScreen(panel, withBoost: false);
         BuildAssistantScreen(panel, withBoost: true);
         var manager = EngineObject.FindObjectOfType<IdleFishingManager>(true);

@@ -22,7 +22,6 @@ public static class BoatScreen
     public static UIPanel Build(RectTransform switcher)
     {
         var panel = PanelBuilders.NewPanel(switcher, BoatUpgradePanel.PanelID, showHUD: false, showCurrencyOverlay: true);
-        AdPlacements.Banner(panel, BoatUpgradePanel.PanelID, closeNeedShowInter: true, timer: 0.5f);
         panel.overlayMode = OverlayMode.Boat;
         var logic = panel.gameObject.AddComponent<BoatUpgradePanel>();
         var root = panel.transform;

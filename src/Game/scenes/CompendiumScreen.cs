@@ -301,6 +301,7 @@ public static class CompendiumScreen
     static void BuildInfoPanel(RectTransform switcher)
     {
         var panel = PanelBuilders.NewPanel(switcher, FishInfoPanel.PanelID, showHUD: false);
+        AdPlacements.Banner(panel, FishInfoPanel.PanelID, closeNeedShowInter: true, timer: 0.5f);
         var root = panel.transform;
         InterfaceBuild.Panel(InterfaceBuild.Fill(root, "Dim"), ScreenColors.Dim, 0f, takesTouches: true);
         var card = InterfaceBuild.Place(root, "Card", new Placement { Anchor = Anchors.Center, Size = new(940f, 1300f) });

@@ -107,7 +107,6 @@ public static class PetScreens
     static void BuildPetPanel(RectTransform switcher)
     {
         var panel = PanelBuilders.NewPanel(switcher, PetPanel.c_panelName, showHUD: false, showCurrencyOverlay: true);
-        AdPlacements.Banner(panel, PetPanel.c_panelName);
         var logic = panel.gameObject.AddComponent<PetPanel>();
         var card = Card(panel.transform, "Card", new Vector2(0.5f, 0f), new Vector2(0f, 260f), new Vector2(1000f, 580f));
         panel.panelContent = card;
