@@ -79,5 +79,6 @@ public static class SceneKit
         MapScreen.Add();
         CompendiumScreen.Add();
         GoalScreen.Add();
+        VoyageRewardScreens.Add();
     }
 }

@@ -59,6 +59,8 @@ public partial class VoyageRewardManager : Singleton<VoyageRewardManager>, IRepu
     protected override void Update()
     {
         if (Input.GetDevKeyDown(Key.R)) IncrementReputation(DevReputationStep);
+        // the weekly track's button never shows, so its panel has no opener but this one
+        if (Input.GetDevKeyDown(Key.W)) UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.VoyageRewards, UIPanel.TransitionType.Pop);
     }
 
     // ---- reputation ----
