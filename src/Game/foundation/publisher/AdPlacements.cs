@@ -20,6 +20,7 @@ public static class AdPlacements
         banner.bannerCode = bannerCode;
         banner.closeNeedShowInter = closeNeedShowInter;
         banner.timer = timer;
+        panel.showBannerAd = true;
         var rect = (RectTransform)panel.transform;
         rect.anchorMin = new Vector2(rect.anchorMin.X, PublisherSdk.BannerHeight / Canvas.ReferenceHeight);
         return banner;
