@@ -121,7 +121,8 @@ public static class AssistantScreens
         var copy = InterfaceBuild.Fill(panel.transform, withBoost ? "WithBoost" : "WithoutBoost");
         var logic = copy.gameObject.AddComponent<IdleFishingPanel>();
         logic._showForBoostEnabled = withBoost;
-        float height = withBoost ? 900f : 640f;
+        // tall enough that the back button at the bottom stays clear of the upgrade and boost buttons above it
+        float height = withBoost ? 1000f : 800f;
         var sheet = InterfaceBuild.Place(copy, "Sheet", At(Anchors.Bottom, new(0f, 40f), new(1000f, height)));
         logic.content = sheet.gameObject;
         InterfaceBuild.Panel(sheet, ScreenColors.PanelRim, 60f);

@@ -1,11 +1,19 @@
+using System.Numerics;
+using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Guidance.Goals;
+using IsleAngler.Game.Art;
 using IsleAngler.Game.Home;
+using IsleAngler.Game.Scenes;
+using IsleAngler.Game.Home.Assistants;
+using IsleAngler.Game.World.Map;
 using IsleAngler.Game.Voyage.Summary;
 using IsleAngler.Game.World;
 using static IsleAngler.Game.Tests.EndToEnd.FirstLaunch;
+using static IsleAngler.Game.Tests.EndToEnd.Steering;
+using static IsleAngler.Game.Tests.World.WorldTestKit;
 
 namespace IsleAngler.Game.Tests.EndToEnd;
 
@@ -18,20 +26,31 @@ public sealed class MainRoadTests : IDisposable
 {
     GameHarness _game;
     Thumb _thumb;
+    /// <summary>What the assistants have paid straight into the wallet while the player was home.</summary>
+    long _liveIncome;
 
     public void Dispose() => _game?.Dispose();
 
     static string Panel => UIPanelSwitcher.Instance.GetCurrentPanelID();
     static string CoinsShown => Thumb.Find(HUD.Instance.transform, "Coins").GetComponentInChildren<Text>().text;
-    static string Coins(long n) => "<sprite=0> " + n;
+    static string Coins(long n) => "<sprite=0> " + UtilFunctions.FormatBigNumber(n);
     static PostTutorialGoalPanel Goals => PostTutorialGoalPanel.Instance;
     static IEnumerable<string> GoalRows => Goals.postTutorialGoalDisplays.Select(r => r.goalText.text);
     static PostTutorialGoalDisplay GoalRow(string text) => Goals.postTutorialGoalDisplays.Single(r => r.goalText.text == text);
 
-    void Boot(bool fresh)
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+    static List<string> Bought => RecordJson.FromJson<IDList>(Prefs.GetString(BuildableManager.SaveKey)).ids;
+
+    void Boot(bool fresh, Action prepare = null)
     {
         EngineRandom.InitState(777);
-        _game = new GameHarness(introComplete: !fresh).BootToHome();
+        _game = new GameHarness(introComplete: !fresh);
+        _game.OnSceneBuilt("Home", () =>
+        {
+            foreach (var person in EngineObject.FindObjectsOfType<IdleFishingPerson>(true)) person.OnCoinGain += coins => _liveIncome += coins;
+        });
+        prepare?.Invoke();
+        _game.BootToHome();
         _thumb = new Thumb(_game);
         Uncovered();
     }
@@ -54,11 +73,22 @@ public sealed class MainRoadTests : IDisposable
             _thumb.Tap(FirstLaunch.Tutorial.postTutorialGoalsButton);
             _game.StepSeconds(1f);
         }
+        // the spotlight may fly to the first collect button; its guard takes taps until it lands
+        _game.StepUntil(() => !FirstLaunch.Tutorial.safeImage.activeSelf, 3f);
         var row = GoalRow(text);
         Assert.True(row.collectRewardButton.gameObject.activeInHierarchy, $"{text} is not ready to collect");
         _thumb.Tap(row.collectRewardButton);
         // the coins fly up into the wallet
         _game.StepSeconds(1.5f);
+    }
+
+    /// <summary>Folds the goal list away, as a player does before walking on (it covers the top of the screen).</summary>
+    void CloseGoals()
+    {
+        if (!Goals.IsShowingPostTutorialGoalPanel()) return;
+        _thumb.Tap(FirstLaunch.Tutorial.postTutorialGoalsButton);
+        _game.StepSeconds(0.6f);
+        Assert.False(Goals.IsShowingPostTutorialGoalPanel());
     }
 
     /// <summary>Waits for the trip summary's sequence and collects its total twice over.</summary>
@@ -74,6 +104,77 @@ public sealed class MainRoadTests : IDisposable
         _game.StepUntil(() => Panel == UIPanelSwitcher.DefaultPanelID, 5f);
         _game.StepSeconds(1.5f);
         return total;
+    }
+
+    /// <summary>
+    /// Walks up to a construction's site (through the given points first), checks its button's name
+    /// and price, taps it and sees it built and paid for.
+    /// </summary>
+    void Build(string id, params Vector2[] via)
+    {
+        var site = BuildableManager.GetBuildable(id);
+        var button = site.buildableUnlockButton;
+        var at = Flat(site.transform.position);
+        var from = via.Length > 0 ? via[^1] : Flat(ThePlayer.transform.position);
+        Walk(_game, _thumb, via.Append(at + Vector2.Normalize(from - at) * 2.5f).ToArray());
+        _game.StepUntil(() => button.showingPlayerInRange && button.canvasGroup.alpha > 0.9f, 3f);
+        Assert.Equal(site.buildableName, button.buildableNameText.text);
+        Assert.Equal("<sprite=0> " + UtilFunctions.FormatBigNumber(site.UnlockPrice), button.buildCost.text);
+        long before = CoinWallet.GetCoins() - _liveIncome;
+        Assert.True(CoinWallet.GetCoins() >= site.UnlockPrice, $"{CoinWallet.GetCoins()} coins for {id} at {site.UnlockPrice}");
+        _thumb.Tap(button.buttonAvailabilityToggle);
+        _game.StepSeconds(0.8f);
+        Assert.True(BuildableManager.IsBuildableUnlocked(id), id + " was not built");
+        Assert.True(site.unlockedDisplay.activeSelf);
+        Assert.Equal(before - site.UnlockPrice, CoinWallet.GetCoins() - _liveIncome);
+    }
+
+    /// <summary>Quits, stays away this long, and starts again: the welcome back pays what the assistants earned meanwhile.</summary>
+    long ComeBackAfter(TimeSpan away)
+    {
+        long before = CoinWallet.GetCoins() - _liveIncome;
+        _game.Clock.Advance(away);
+        RestartAtHome();
+        Assert.Equal(before, CoinWallet.GetCoins() - _liveIncome);
+        _game.StepUntil(() => Panel == PanelIds.IdleEarnings, 10f);
+        var welcome = IdleEarningsPanel.Instance;
+        _game.StepUntil(() => welcome.nextButton.activeInHierarchy, 20f);
+        long total = welcome.totalIdleValue;
+        Assert.Equal(Coins(total), welcome.totalIdleEarningsText.text);
+        _game.StepSeconds(0.5f);
+        _thumb.Tap(welcome.nextButton.transform);
+        _game.StepUntil(() => Panel == UIPanelSwitcher.DefaultPanelID, 5f);
+        _game.StepSeconds(1.5f);
+        Assert.Equal(before + total, CoinWallet.GetCoins() - _liveIncome);
+        Assert.Equal(Coins(CoinWallet.GetCoins()), CoinsShown);
+        return total;
+    }
+
+    /// <summary>Walks up to the first assistant, taps the button over it and buys one level on its screen.</summary>
+    void UpgradeTheFirstAssistant()
+    {
+        var info = EngineObject.FindObjectsOfType<IdleFishingPersonInfo>().Single(i => i.idleFishingPerson.idleFishingPersonIndex == 0);
+        var person = info.idleFishingPerson;
+        var at = Flat(person.transform.position);
+        // from the island's side of its jetty, clear of the next jetty's building site
+        Walk(_game, _thumb, at + Vector2.Normalize(new Vector2(0f, 3f) - at) * 3f);
+        // standing still first: gliding out of a passer-by's talk range would close the screen again
+        _game.StepUntil(() => HorizontalSpeed(ThePlayer.rigidbody.velocity) < 0.05f && info.IsAvailable() && info.canvasGroup.alpha > 0.9f, 3f);
+        _game.StepSeconds(0.3f);
+        _thumb.Tap(info);
+        _game.StepUntil(() => Panel == PanelIds.IdleFishing, 3f);
+        _game.StepSeconds(1.6f);
+        var screen = EngineObject.FindObjectsOfType<IdleFishingPanel>(true).Single(p => p.content.activeInHierarchy);
+        int level = person.GetLevel();
+        long price = person.GetUpgradeCost().coinCost;
+        long before = CoinWallet.GetCoins() - _liveIncome;
+        _thumb.Tap(screen.buttonAvailabilityToggle);
+        _game.Step(2);
+        Assert.Equal(level + 1, person.GetLevel());
+        Assert.Equal(before - price, CoinWallet.GetCoins() - _liveIncome);
+        _thumb.Tap(screen.backButton);
+        _game.StepUntil(() => Panel == UIPanelSwitcher.DefaultPanelID, 3f);
+        _game.StepSeconds(1.1f);
     }
 
     [Fact]
@@ -120,5 +221,64 @@ public sealed class MainRoadTests : IDisposable
         Assert.Empty(InventoryManager.GetInventoryItems());
         Assert.Equal(afterIntro + 10 + 2 * caught, CoinWallet.GetCoins());
         Assert.Equal(Coins(afterIntro + 10 + 2 * caught), CoinsShown);
+    }
+
+    /// <summary>
+    /// The coast trips pay a few coins each (the first assistant costs five or so full baskets), so
+    /// this leg starts from the save such trips leave: the tutorial done, the first totem, a hundred
+    /// coins, and the first goal still to collect.
+    /// </summary>
+    void AfterAFewCoastTrips()
+    {
+        Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.Complete);
+        Prefs.SetString(BuildableManager.SaveKey, RecordJson.ToJson(new IDList { ids = new List<string> { BuildableID.id_totem0 } }));
+        Prefs.SetString(CoinWallet.SaveKey, "100");
+    }
+
+    [Fact]
+    public void TheCoinsBuildTheIslandUpToTheVoyageDock()
+    {
+        Boot(fresh: false, AfterAFewCoastTrips);
+        CollectGoal("远征");
+        Assert.Equal(110, CoinWallet.GetCoins());
+
+        Build(BuildableID.id_idleFishingPerson1);
+        CollectGoal("招募钓鱼助手");
+        Assert.Equal(30, CoinWallet.GetCoins() - _liveIncome);
+        Assert.Contains("升级钓鱼助手", GoalRows);
+
+        // a night away: the assistant kept fishing, and the welcome back pays it
+        // eight hours at ten coins a minute, a fifth of it while away
+        Assert.Equal(960, ComeBackAfter(TimeSpan.FromHours(8)));
+        Build("totem1");
+        Assert.True(MapManager.IsMapUnlocked(FishingMapType.Temp1));
+        Build(BuildableID.id_shipwright);
+        UpgradeTheFirstAssistant();
+        CollectGoal("升级钓鱼助手");
+        Assert.Contains("钓鱼助手达到10级", GoalRows);
+
+        // two more nights: the upgraded assistant earns more, and being home again completes the next goal
+        long night2 = ComeBackAfter(TimeSpan.FromHours(8));
+        long night3 = ComeBackAfter(TimeSpan.FromHours(8));
+        Assert.True(night2 == night3 && night2 > 960, $"{night2} then {night3}");
+        CollectGoal("完成另一次探险并返回主岛");
+        CloseGoals();
+
+        // the voyage dock at the land end of the dock: its screen tells how to set out
+        Build(BuildableID.id_voyage, new Vector2(6f, 0.5f), new Vector2(11f, HomeIslandShape.DockLine.Y));
+        // it opens over the game
+        var info = Thumb.Find(UIPanelSwitcher.Instance.transform, PanelIds.VoyagesInfo);
+        _game.StepUntil(() => info.gameObject.activeInHierarchy, 3f);
+        _game.StepSeconds(0.6f);
+        Assert.Contains(info.GetComponentsInChildren<Text>(), t => t.text == ConstructionScreens.VoyagesInfoText);
+        _thumb.Tap(info.GetComponentsInChildren<Button>().Single(b => b.gameObject.activeInHierarchy));
+        _game.StepUntil(() => !info.gameObject.activeInHierarchy, 3f);
+
+        // everything bought stands again after a restart, in the order it was bought
+        var road = new[] { BuildableID.id_totem0, BuildableID.id_idleFishingPerson1, "totem1", BuildableID.id_shipwright, BuildableID.id_voyage };
+        RestartAtHome();
+        Assert.Equal(road, Bought);
+        foreach (var id in road) Assert.True(BuildableManager.GetBuildable(id).unlockedDisplay.activeSelf, id);
+        Assert.Equal(2, IdleFishingManager.Instance.idleFishingPeople[0].GetLevel());
     }
 }

@@ -1,3 +1,4 @@
+using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Storage;
@@ -154,6 +155,22 @@ public sealed class AssistantScreenTests : IDisposable
         Assert.Equal(PanelIds.IdleFishing, UIPanelSwitcher.Instance.GetCurrentPanelID());
         Assert.True(Copy(boostOn).content.activeInHierarchy);
         Assert.False(Copy(!boostOn).content.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoButtonOfTheScreenCoversAnother(bool boostOn)
+    {
+        OpenAssistantScreen(boostOn);
+        _game.StepSeconds(1f);
+        var buttons = Copy(boostOn).content.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeInHierarchy)
+            .Select(b => (b.name, rect: ((RectTransform)b.transform).GetScreenRect())).ToList();
+        Assert.Contains(buttons, b => b.name == "UpgradeButton");
+        Assert.Contains(buttons, b => b.name == "BackButton");
+        foreach (var a in buttons)
+            foreach (var b in buttons)
+                if (a.name != b.name) Assert.False(a.rect.Overlaps(b.rect), $"{a.name} {a.rect} covers {b.name} {b.rect}");
     }
 
     [Fact]
