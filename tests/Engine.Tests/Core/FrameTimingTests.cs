@@ -11,6 +11,8 @@ namespace IsleAngler.Engine.Tests.Core;
 public sealed class FrameTimingTests : HostedTest
 {
     const double BusyMs = 0.6;
+    // a tolerance, not rounding to places: two sums a hair apart can round to different sixth decimals
+    const double Tolerance = 1e-6;
 
     static void Spin(double ms)
     {
@@ -80,7 +82,7 @@ public sealed class FrameTimingTests : HostedTest
             double total = HostFrame();
             double sum = 0;
             for (int p = 0; p < FrameTiming.PhaseCount; p++) sum += FrameTiming.Milliseconds((FramePhase)p);
-            Assert.Equal(total, sum, 6);
+            Assert.Equal(total, sum, Tolerance);
             Assert.True(total >= 9 * BusyMs, $"frame: {total:F3} ms");
 
             foreach (var phase in new[] { FramePhase.Physics, FramePhase.Update, FramePhase.Routines, FramePhase.LateUpdate, FramePhase.Collection, FramePhase.Interface, FramePhase.Swap })
@@ -88,7 +90,7 @@ public sealed class FrameTimingTests : HostedTest
             Assert.True(FrameTiming.Milliseconds(FramePhase.World) >= 2 * BusyMs);
             Assert.Equal(2, FrameTiming.CameraCount);
             Assert.Equal("Main Camera", FrameTiming.Camera(0).name);
-            Assert.Equal(FrameTiming.Milliseconds(FramePhase.World), FrameTiming.Camera(0).ms + FrameTiming.Camera(1).ms, 6);
+            Assert.Equal(FrameTiming.Milliseconds(FramePhase.World), FrameTiming.Camera(0).ms + FrameTiming.Camera(1).ms, Tolerance);
         }
     }
 
@@ -106,7 +108,7 @@ public sealed class FrameTimingTests : HostedTest
         {
             double phases = Enum.GetValues<FramePhase>().Sum(p => stats.Mean(scene, p));
             double frame = stats.Mean(scene);
-            Assert.Equal(frame, phases, 6);
+            Assert.Equal(frame, phases, Tolerance);
             Assert.True(stats.Median(scene, FramePhase.Update) <= stats.P95(scene, FramePhase.Update));
         }
 
