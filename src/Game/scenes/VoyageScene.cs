@@ -1,5 +1,6 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Maths;
+using IsleAngler.Game.Voyage.Map;
 using IsleAngler.Game.Voyage.Streaming;
 
 namespace IsleAngler.Game.Scenes;
@@ -15,6 +16,8 @@ public static class VoyageScene
         SceneKit.AddGameplayBasics();
         BuildBackdrop();
         VoyageFeatures.AddButtons();
+        // the record of today's finds; the map screen that draws them is not part of the scene yet
+        SceneKit.AddOwn<VoyageMapPanel>(nameof(VoyageMapPanel));
         TutorialScreen.Add(home: false);
     }
 

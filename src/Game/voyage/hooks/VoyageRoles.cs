@@ -27,3 +27,9 @@ public static class VoyageRules
     public static bool HasUnlockedTotem(int id) => SceneRole.Find<IFastTravelTotems>()?.HasUnlockedTotem(id) ?? false;
     public static void OfferTotemUnlock(FastTravelTotem totem) => SceneRole.Find<IFastTravelTotems>()?.OfferUnlock(totem);
 }
+
+/// <summary>The day's voyage goals, which count the treasure chests opened once their goal is accepted.</summary>
+public interface IVoyageGoals
+{
+    void LogTreasureChestOpened();
+}

@@ -1,6 +1,7 @@
 using System.Globalization;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Services;
+using IsleAngler.Game.Voyage.Map;
 using IsleAngler.Game.Voyage.Streaming;
 
 namespace IsleAngler.Game.Voyage.Pickups;
@@ -34,7 +35,7 @@ public class Bottle : FloatingPickup
         if (PickupRules.InVoyage)
         {
             VoyageGenerator.LogClaimedBottle(voyageChunkId.ToString(CultureInfo.InvariantCulture));
-            VoyageRecords.AddMapMarker(VoyageRecords.BottleMarker, transform.position);
+            VoyageRecords.AddMapMarker(VoyageMapMarkerType.Bottle, transform.position);
         }
         SoundEffects.PlaySound(SoundEffects.Sound.SHELL_COLLECT);
         if (FishingSettings.GetHapticFeedback()) Haptics.HeavyImpact();

@@ -3,6 +3,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Scheduling;
 using IsleAngler.Engine.Tweening;
 using IsleAngler.Game.Shop.Chests;
+using IsleAngler.Game.Voyage.Map;
 using IsleAngler.Game.Voyage.Streaming;
 
 namespace IsleAngler.Game.Voyage.Pickups;
@@ -57,7 +58,7 @@ public class TreasureChest : FloatingPickup
         {
             VoyageGenerator.LogOpenedTreasureChests(voyageChunkId.ToString(System.Globalization.CultureInfo.InvariantCulture));
             VoyageRecords.LogTreasureChestOpened();
-            VoyageRecords.AddMapMarker(VoyageRecords.ChestMarker, transform.position);
+            VoyageRecords.AddMapMarker(VoyageMapMarkerType.Chest, transform.position);
         }
         StartCoroutine(ShowOpenedLater());
     }

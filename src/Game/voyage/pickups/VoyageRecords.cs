@@ -1,20 +1,15 @@
 using System.Numerics;
+using IsleAngler.Game.Voyage.Hooks;
+using IsleAngler.Game.Voyage.Map;
 
 namespace IsleAngler.Game.Voyage.Pickups;
 
-/// <summary>The voyage's map markers and daily goals, as pickups report to them (implemented by their managers).</summary>
-public interface IVoyageRecords
-{
-    void AddMapMarker(string type, string id, Vector3 position);
-    void LogTreasureChestOpened();
-}
-
-/// <summary>Reaches the voyage's map and goals; a scene without them records nothing.</summary>
+/// <summary>Where the voyage's pickups report what they paid: the map's markers and the daily goals.</summary>
 public static class VoyageRecords
 {
-    public const string ChestMarker = "Chest";
-    public const string BottleMarker = "Bottle";
+    /// <summary>Marked where the find lies in the kept world, so the floating origin's shifts do not move it.</summary>
+    public static void AddMapMarker(VoyageMapMarkerType type, Vector3 drawnPosition) =>
+        VoyageMapPanel.AddMapMarker(drawnPosition - WorldOrigin.Offset, type, "");
 
-    public static void AddMapMarker(string type, Vector3 position) => SceneRole.Find<IVoyageRecords>()?.AddMapMarker(type, "", position);
-    public static void LogTreasureChestOpened() => SceneRole.Find<IVoyageRecords>()?.LogTreasureChestOpened();
+    public static void LogTreasureChestOpened() => SceneRole.Find<IVoyageGoals>()?.LogTreasureChestOpened();
 }
