@@ -1,6 +1,7 @@
 using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
+using IsleAngler.Engine.Interface.Layout;
 using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Art;
@@ -67,8 +68,9 @@ public static class ChestScreens
 
     static void BuildRemainingPulls(Transform root, LootboxPanel logic)
     {
+        // high enough that the pips stay clear of the card's rim
         var bar = InterfaceBuild.Place(root, "Remaining",
-            new Placement { Anchor = Anchors.Top, Position = new(0f, -150f), Size = new(700f, 170f) });
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -100f), Size = new(700f, 170f) });
         logic.remainingPullIndicatorsParent = bar;
         var pill = InterfaceBuild.Place(bar, "Counter",
             new Placement { Anchor = Anchors.Top, Position = new(0f, 0f), Size = new(360f, 100f), Pivot = Anchors.Top });
@@ -79,11 +81,16 @@ public static class ChestScreens
         var count = InterfaceBuild.Place(pill, "Count",
             new Placement { Anchor = Anchors.Right, Position = new(-40f, 0f), Size = new(140f, 90f), Pivot = Anchors.Right });
         logic.remainingPullCounter = InterfaceBuild.Label(count, "0", 60f, ScreenColors.PrimaryFace, TextAnchor.MiddleRight, bold: true);
+        // the shown pips stay centred under the counter however many are left
+        var row = InterfaceBuild.Place(bar, "Pips",
+            new Placement { Anchor = Anchors.Bottom, Position = new(0f, 28f), Size = new(640f, 38f) });
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 20f;
+        layout.childAlignment = TextAnchor.MiddleCenter;
         const int pips = 10;
         for (int i = 0; i < pips; i++)
         {
-            var pip = InterfaceBuild.Place(bar, "Pip" + i,
-                new Placement { Anchor = Anchors.Bottom, Position = new((i - (pips - 1) * 0.5f) * 58f, 28f), Size = new(38f, 38f) });
+            var pip = InterfaceBuild.Place(row, "Pip" + i, new Placement { Size = new(38f, 38f) });
             InterfaceBuild.Panel(pip, ScreenColors.PrimaryFace, 19f);
             logic.remainingPullIndicators.Add(pip.gameObject);
         }

@@ -52,7 +52,7 @@ public static class GoalScreen
         logic.contentRoot = root.gameObject;
         logic.canvasRect = hud.transform.parent as RectTransform;
 
-        var container = InterfaceBuild.Place(root, "GoalContainer", new Placement { Anchor = Anchors.Top, Position = new(0f, -290f), Size = new(Width, 825f), Pivot = Anchors.Top });
+        var container = InterfaceBuild.Place(root, "GoalContainer", new Placement { Anchor = Anchors.Top, Position = new(0f, -345f), Size = new(Width, 825f), Pivot = Anchors.Top });
         InterfaceBuild.Panel(container, ScreenColors.PanelRim, 40f, takesTouches: true);
         container.gameObject.AddComponent<RectMask2D>();
         var rows = InterfaceBuild.Place(container, "Rows", new Placement { Anchor = Anchors.Top, Position = new(0f, -20f), Size = new(Width - 40f, 800f), Pivot = Anchors.Top });

@@ -69,11 +69,16 @@ public static class HudBuilder
 
     static Text PillText(RectTransform pill)
     {
-        var rt = InterfaceBuild.Fill(pill, "Balance");
-        rt.offsetMin = new Vector2(12f, 0f);
-        rt.offsetMax = new Vector2(-14f, 0f);
+        // as wide as the open box even while it is minimised, so the label keeps its size and the
+        // box's mask leaves only the icon showing
+        var rt = InterfaceBuild.Place(pill, "Balance",
+            new Placement { Anchor = Anchors.Left, Pivot = Anchors.Left, Position = new(12f, 0f), Size = new(PillSize.X - 26f, PillSize.Y) });
         var text = InterfaceBuild.Label(rt, "", 42f, Color.white, TextAnchor.MiddleLeft, bold: true);
         text.enableWordWrapping = false;
+        // "98.77k" and the icon overflow the box at full size
+        text.enableAutoSizing = true;
+        text.fontSizeMin = 30f;
+        text.fontSizeMax = 42f;
         return text;
     }
 
