@@ -11,7 +11,21 @@ public sealed class GameObject : EngineObject
     string _name;
 
     public Transform transform { get; }
-    public int layer { get; set; }
+    int _layer;
+
+    public int layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            layerChanges++;
+        }
+    }
+
+    /// <summary>Counts layer changes of any object, so queries can cache what lies on which layer.</summary>
+    internal static int layerChanges;
     public string tag { get; set; } = "Untagged";
     public override string name { get => _name; set => _name = value ?? ""; }
 

@@ -18,6 +18,9 @@ internal sealed partial class PhysicsWorld
     JVector _rayOrigin, _rayDirection;
     readonly List<IDynamicTreeProxy> _proxies = new();
     readonly HashSet<Collider> _seen = new(ReferenceEqualityComparer.Instance);
+    int _shapeLayers;
+    int _shapeLayersStamp = -1;
+    bool _shapeLayersDirty = true;
 
     void InitQueries()
     {
@@ -60,7 +63,8 @@ internal sealed partial class PhysicsWorld
             }
         }
 
-        if (_jw.DynamicTree.RayCast(_rayOrigin, _rayDirection, best, _rayPre, _rayNearestPost,
+        if (ShapesMayPass(mask)
+            && _jw.DynamicTree.RayCast(_rayOrigin, _rayDirection, best, _rayPre, _rayNearestPost,
                 out var proxy, out var normal, out float lambda)
             && proxy is IColliderProxy p && lambda < best)
         {
@@ -79,14 +83,38 @@ internal sealed partial class PhysicsWorld
             if (Passes(m) && MeshRay(m, origin, direction, maxDistance, out float t, out Vector3 n))
                 hits.Add(MakeHit(m, t, n));
         }
+        if (!ShapesMayPass(mask)) return SortedHits(hits);
         _allHits = hits;
         try
         {
             _jw.DynamicTree.RayCast(_rayOrigin, _rayDirection, maxDistance, _rayPre, _rayAllPost, out _, out _, out _);
         }
         finally { _allHits = null; }
+        return SortedHits(hits);
+    }
+
+    static RaycastHit[] SortedHits(List<RaycastHit> hits)
+    {
         hits.Sort(static (a, b) => a.distance.CompareTo(b.distance));
         return hits.ToArray();
+    }
+
+    /// <summary>
+    /// Whether any collider other than a mesh lies on a layer of the mask. The broadphase tree also
+    /// holds every mesh triangle, so a ground probe that only wants meshes skips walking it.
+    /// </summary>
+    bool ShapesMayPass(int mask)
+    {
+        if (_shapeLayersDirty || _shapeLayersStamp != Core.GameObject.layerChanges)
+        {
+            _shapeLayersDirty = false;
+            _shapeLayersStamp = Core.GameObject.layerChanges;
+            int layers = 0;
+            foreach (var c in _colliders)
+                if (c is not MeshCollider) layers |= Layers.Bit(c.gameObject.layer);
+            _shapeLayers = layers;
+        }
+        return (_shapeLayers & mask) != 0;
     }
 
     bool PrepareRay(Vector3 origin, ref Vector3 direction, ref float maxDistance, int mask, bool triggers)

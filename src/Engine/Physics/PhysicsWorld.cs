@@ -118,6 +118,7 @@ internal sealed partial class PhysicsWorld
         c.world = this;
         c.worldIndex = _colliders.Count;
         _colliders.Add(c);
+        _shapeLayersDirty = true;
         MarkPending(c);
     }
 
@@ -137,6 +138,7 @@ internal sealed partial class PhysicsWorld
             _colliders[i].worldIndex = i;
         }
         _colliders.RemoveAt(last);
+        _shapeLayersDirty = true;
         c.world = null;
         c.worldIndex = -1;
         c.pending = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace IsleAngler.Engine.Physics;
 
@@ -134,6 +135,8 @@ internal sealed class TriangleBvh
     static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     /// <summary>Nearest hit along origin + t·direction with t in [0, maxT).</summary>
+    // optimised at once: an island's ground probes run tens of thousands of times on its first frame
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Raycast(Vector3 origin, Vector3 direction, float maxT, out float hitT, out int triangle, out Vector3 normal)
     {
         hitT = maxT;
@@ -184,6 +187,7 @@ internal sealed class TriangleBvh
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool Slab(in Node nd, Vector3 o, Vector3 d, Vector3 inv, float maxT, out float enter)
     {
         float lo = 0f, hi = maxT;
@@ -195,6 +199,7 @@ internal sealed class TriangleBvh
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool Axis(float o, float d, float inv, float min, float max, ref float lo, ref float hi)
     {
         // a ray parallel to the slab is inside it or never
@@ -206,6 +211,7 @@ internal sealed class TriangleBvh
         return lo <= hi;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static bool Intersect(in Tri tri, Vector3 o, Vector3 d, float maxT, out float t)
     {
         t = 0f;

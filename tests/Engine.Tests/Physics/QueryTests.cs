@@ -188,4 +188,34 @@ public class QueryTests
         Assert.True(PhysicsApi.Raycast(new Vector3(10f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));
         Assert.Equal(2f, hit.point.Y, 1e-3f);
     }
+
+    /// <summary>
+    /// A probe that wants only the ground's layer skips the other shapes; it must still see a shape
+    /// that joins that layer later, whether it is new or moved there by a layer change.
+    /// </summary>
+    [Fact]
+    public void GroundProbesSeeShapesThatJoinTheirLayerLater()
+    {
+        const int Ground = 8, Other = 9;
+        using var host = Scene.Host();
+        Scene.Terrain("ground", Vector3.Zero, 8, 8, 1f, (x, z) => 0f, Ground);
+        var rock = Scene.Box("rock", new Vector3(0f, 1f, 0f), new Vector3(1f, 1f, 1f), Other);
+        int mask = 1 << Ground;
+        var down = -Vector3.UnitY;
+        var from = new Vector3(0f, 5f, 0f);
+
+        Assert.True(PhysicsApi.Raycast(from, down, out var hit, 10f, mask));
+        Assert.Equal("ground", hit.collider.name);
+
+        rock.gameObject.layer = Ground;
+        Assert.True(PhysicsApi.Raycast(from, down, out hit, 10f, mask));
+        Assert.Equal("rock", hit.collider.name);
+        Assert.Equal(new[] { "rock", "ground" }, PhysicsApi.RaycastAll(from, down, 10f, mask).Select(h => h.collider.name));
+
+        rock.gameObject.layer = Other;
+        Scene.Box("crate", new Vector3(0f, 2f, 0f), new Vector3(1f, 1f, 1f), Ground);
+        Assert.True(PhysicsApi.Raycast(from, down, out hit, 10f, mask));
+        Assert.Equal("crate", hit.collider.name);
+        Assert.Equal(new[] { "crate", "ground" }, PhysicsApi.RaycastAll(from, down, 10f, mask).Select(h => h.collider.name));
+    }
 }
