@@ -16,8 +16,6 @@ namespace IsleAngler.Game.Scenes;
 public static class ExpeditionIsland
 {
     public const float WaterLevel = OpenSea.WaterLevel;
-    public const float WaterColliderDepth = 2f;
-    public const float WaterColliderSize = 400f;
 
     public static IslandGenerator Build(int map)
     {
@@ -46,7 +44,7 @@ public static class ExpeditionIsland
         // the terrain comes first: the grass and the fish are placed on it
         go.SetActive(true);
         grass.SetActive(true);
-        WaterSurface();
+        OpenSea.WaterSurface();
         return generator;
     }
 
@@ -66,24 +64,5 @@ public static class ExpeditionIsland
             go.AddComponent<RandomizeRotation>().rotation = new Vector3(12f, 0f, 12f);
             return go;
         });
-    }
-
-    /// <summary>
-    /// Puts the scene's sea surface on the water layer with a collider whose top is the surface, for
-    /// the bobber's landing and the spawners' ray casts.
-    /// </summary>
-    static void WaterSurface()
-    {
-        var water = GameObject.Find("Water");
-        if (water == null)
-        {
-            water = new GameObject("Water");
-            water.transform.position = new Vector3(0f, WaterLevel, 0f);
-        }
-        UtilFunctions.SetLayerRecursively(water, WorldLayers.Water);
-        if (water.GetComponent<Collider>() != null) return;
-        var box = water.AddComponent<BoxCollider>();
-        box.size = new Vector3(WaterColliderSize, WaterColliderDepth, WaterColliderSize);
-        box.center = new Vector3(0f, -WaterColliderDepth / 2f, 0f);
     }
 }

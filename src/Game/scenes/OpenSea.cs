@@ -14,6 +14,8 @@ namespace IsleAngler.Game.Scenes;
 public static class OpenSea
 {
     public const float WaterLevel = -0.05f;
+    public const float WaterColliderDepth = 2f;
+    public const float WaterColliderSize = 400f;
 
     /// <summary>An expedition scene: the boat arrives at its spawn pose with the player aboard.</summary>
     public static WorldRig BuildExpedition(Color skyTop, Color horizon)
@@ -54,5 +56,24 @@ public static class OpenSea
         var sky = SkyAndSea.Sky(skyTop, horizon);
         SkyAndSea.Sea(320f, WaterLevel, horizon);
         return sky.sharedMaterial;
+    }
+
+    /// <summary>
+    /// Puts the scene's sea surface on the water layer with a collider whose top is the surface, for
+    /// the bobber's landing and the spawners' ray casts.
+    /// </summary>
+    public static void WaterSurface()
+    {
+        var water = GameObject.Find("Water");
+        if (water == null)
+        {
+            water = new GameObject("Water");
+            water.transform.position = new Vector3(0f, WaterLevel, 0f);
+        }
+        UtilFunctions.SetLayerRecursively(water, WorldLayers.Water);
+        if (water.GetComponent<Collider>() != null) return;
+        var box = water.AddComponent<BoxCollider>();
+        box.size = new Vector3(WaterColliderSize, WaterColliderDepth, WaterColliderSize);
+        box.center = new Vector3(0f, -WaterColliderDepth / 2f, 0f);
     }
 }

@@ -31,5 +31,8 @@ public static class VoyageScene
         foreach (var t in new[] { rig.boat.transform, rig.player.transform, rig.camera.transform, GameObject.Find("Sandbar").Live()?.transform })
             t.Live()?.SetParent(world.transform, true);
         VoyageCharacters.Build(world.transform);
+        // the chunks register their fish with the loop as they fill in; the bobber lands on the water layer
+        FishingScene.BuildLoop(rig);
+        OpenSea.WaterSurface();
     }
 }

@@ -44,6 +44,9 @@ public partial class VoyageGenerator
         g.SaveCaughtFish();
     }
 
+    /// <summary>The fishing loop reports each voyage catch here, so its fish is not rebuilt today.</summary>
+    void IVoyageCatchLog.LogCaughtFish(string voyageFishId) => LogCaughtFish(voyageFishId);
+
     public static void LogOpenedTreasureChests(string id)
     {
         var g = Instance;

@@ -14,7 +14,7 @@ namespace IsleAngler.Game.Voyage.Streaming;
 /// (the voyage world, which the floating origin moves as a whole), so chunk coordinates stay the
 /// same however far the origin has been shifted.
 /// </summary>
-public partial class VoyageGenerator : Singleton<VoyageGenerator>
+public partial class VoyageGenerator : Singleton<VoyageGenerator>, IVoyageCatchLog
 {
     public const int PerlinOffsetMin = 5000, PerlinOffsetMax = 50000;
     /// <summary>Chunks further than the draw distance plus this many steps are dropped.</summary>
