@@ -40,6 +40,7 @@ public static class ExpeditionIsland
         generator.coinChestGenerator.islandIndex = map;
         generator.coinChestGenerator.baseFishValueForIslandIndex = BaseFishValues.Create();
         generator.kibbleChestGenerator = Chests(scenery.transform).AddComponent<KibbleChestGenerator>();
+        generator.petSpawner = PetWorld.WildPet(map);
         generator.kibbleChestGenerator.kibbleChestPrefab = PickupTemplates.Chest<KibbleChest>("KibbleChest", Palette.Hex("#3F7FC9"), Palette.Hex("#F5E6C8"));
         // the terrain comes first: the grass and the fish are placed on it
         go.SetActive(true);

@@ -12,6 +12,7 @@ public static class HomeScene
     {
         SceneKit.AddGameplayBasics();
         HomeIsland.Build();
+        PetWorld.Sanctuary();
         HomeCharacters.Build();
         var switcher = (RectTransform)Engine.Core.EngineObject.FindObjectOfType<UIPanelSwitcher>(true).transform;
         TripSummaryScreen.Build(switcher);

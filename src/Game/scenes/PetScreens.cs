@@ -21,6 +21,7 @@ public static class PetScreens
 
     public static void Add(RectTransform panels, HUD hud, CameraOverlay overlay)
     {
+        PetWorld.RegisterLayers();
         SceneKit.AddOwn<PetManager>(nameof(PetManager), GiveTables);
         if (hud != null) hud.petButton = PetButtonTemplate();
         if (panels == null) return;
@@ -33,7 +34,7 @@ public static class PetScreens
     {
         pets.petDataList = PetCatalogue.AllPets;
         pets.petDataListLootbox = PetCatalogue.LootboxPets;
-        pets.petPrefab = PetTemplate();
+        pets.petPrefab = PetWorld.Template();
         pets.petUpgradeCosts = PetUpgradeCostTable.Costs();
         pets.commonBonusPerLevel = PetCatalogue.CommonBonus;
         pets.uncommonBonusPerLevel = PetCatalogue.UncommonBonus;
@@ -42,13 +43,6 @@ public static class PetScreens
         pets.legendaryBonusPerLevel = PetCatalogue.LegendaryBonus;
         pets.petCosts = PetCatalogue.PetPearlCosts.ToList();
     }
-
-    static Prefab PetTemplate() => new(nameof(Pet), () =>
-    {
-        var go = new GameObject(nameof(Pet));
-        go.AddComponent<Pet>();
-        return go;
-    });
 
     /// <summary>A panel card: a darker rim under a rounded face that takes touches.</summary>
     static RectTransform Card(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
@@ -269,8 +263,11 @@ public static class PetScreens
         figure.layer = WorldLayers.UIOverlay;
         figure.transform.localRotation = Quat.Euler(10f, 200f, 0f);
         figure.transform.localScale = new Vector3(0.85f);
+        PetWorld.Figures(figure.transform, WorldLayers.UIOverlay);
         var pet = figure.AddComponent<Pet>();
-        pet.SetMode(Pet.PetMode.Freeze);
+        pet.petMaterial = ArtKit.Lit;
+        figure.AddComponent<PetAnimationController>();
+        pet.SetPetMode(Pet.PetMode.Freeze);
         root.SetActive(false);
         return pet;
     }

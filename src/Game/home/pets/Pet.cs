@@ -1,81 +1,112 @@
-using System.Numerics;
 using IsleAngler.Engine.Core;
-using IsleAngler.Engine.Maths;
-using IsleAngler.Game.Art;
+using IsleAngler.Engine.Physics;
+using IsleAngler.Engine.Rendering;
+using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Home.Pets;
 
 /// <summary>
-/// A pet in the world: its figure for its catalogue entry and what it is doing. Following, it trots
-/// to a point beside the player; in the boat it sits on its seat; frozen (a shop display) it stands still.
+/// A pet in the world: shows the one figure of its template that matches its catalogue entry, and
+/// what it is doing (standing still, following the player, wandering the sanctuary, waiting wild on an
+/// island, seated in the boat). Meeting the player puts its button in range; a wild pet is adopted.
 /// </summary>
-public class Pet : Behaviour
+public class Pet : Behaviour, ITriggerEnterHandler, ITriggerExitHandler
 {
-    public enum PetMode { FollowPlayer = 0, RandomMove = 1, InBoat = 2, Island = 3, Freeze = 4 }
+    public enum PetMode { Freeze = 0, FollowPlayer = 1, RandomMove = 2, Island = 3, InBoat = 4 }
 
-    /// <summary>How far beside the player a follower keeps.</summary>
-    public const float SideDistance = 1.5f;
-    public const float FollowSpeed = 4.5f;
+    /// <summary>The object name of the player's collider.</summary>
+    public const string PlayerColliderName = "Player";
+    public const float SanctuaryAnimationSpeed = 2f;
 
-    public PetData petData;
-    public PetMode petMode;
-    public GameObject model;
     public PetButton petButton;
+    /// <summary>Every pet figure is drawn with this material.</summary>
+    public Material petMaterial;
+    public PetWalkingController walkingController;
+    public PetMode petMode;
+    public PetData petData;
+    public PetAnimationController petAnimationController;
+    public List<PetVisual> petVisuals = new();
 
-    float _hop;
-
-    public void SetPetData(PetData data)
+    protected override void Awake()
     {
-        petData = data;
-        if (model != null) Destroy(model);
-        model = PetModels.Build(data?.petId, transform);
-        model.layer = gameObject.layer;
+        petVisuals = GetComponentsInChildren<PetVisual>(true).ToList();
+        petAnimationController = petAnimationController.Live() ?? GetComponentInChildren<PetAnimationController>(true);
     }
 
-    public void SetMode(PetMode mode) => petMode = mode;
+    public void SetPetData(PetData petData)
+    {
+        this.petData = petData;
+        PetVisual shown = null;
+        foreach (var visual in petVisuals)
+        {
+            if (visual == null) continue;
+            bool match = petData != null && visual.petId == petData.petId;
+            visual.gameObject.SetActive(match);
+            if (match) shown = visual;
+        }
+        petAnimationController.Live()?.OnSetPetData();
+        if (shown != null) Dress(shown);
+    }
+
+    /// <summary>The figure takes the pets' material, keeping the picture its own material carried.</summary>
+    void Dress(PetVisual visual)
+    {
+        if (petMaterial == null) return;
+        var renderer = visual.GetComponentInChildren<Renderer>(true);
+        if (renderer == null) return;
+        var replaced = renderer.sharedMaterial;
+        var picture = replaced?.GetTexture("_MainTex");
+        if (picture == null)
+        {
+            renderer.sharedMaterial = petMaterial;
+            return;
+        }
+        var own = new Material(petMaterial);
+        own.SetTexture("_MainTex", picture);
+        own.SetTexture("_EmissionTex", picture);
+        renderer.sharedMaterial = own;
+    }
+
+    public PetData GetPetData() => petData;
 
     public int GetLevel() => petData != null ? PetManager.GetPetUpgradeData(petData.petId)?.level ?? 0 : 0;
 
-    /// <summary>How near the player comes before the pet's button shows.</summary>
-    public const float ButtonRange = 2.5f;
+    public void SetPetMode(PetMode petMode)
+    {
+        this.petMode = petMode;
+        if (petMode == PetMode.RandomMove) petAnimationController.Live()?.SetSpeedMultiplier(SanctuaryAnimationSpeed);
+        walkingController.Live()?.SetInBoat(petMode == PetMode.InBoat);
+    }
+
+    public PetMode GetPetMode() => petMode;
 
     protected override void OnDestroy()
     {
         if (petButton != null) Destroy(petButton.gameObject);
     }
 
-    protected override void Update()
+    public void OnTriggerEnter(Collider other)
     {
-        var player = PlayerManager.GetPlayer();
-        if (petButton != null && petMode != PetMode.Freeze)
-            petButton.SetPlayerInRange(player != null && !player.inBoat
-                && Vector3.Distance(player.transform.position, transform.position) < ButtonRange);
-        if (petMode != PetMode.FollowPlayer) return;
-        if (player == null || player.inBoat) return;
-        var feet = player.transform.position - new Vector3(0f, 0.5f, 0f);
-        var target = feet + SideDistance * player.transform.right;
-        var to = target - transform.position;
-        var flat = new Vector3(to.X, 0f, to.Z);
-        float distance = flat.Length();
-        float dt = Time.deltaTime;
-        if (distance > 8f)
-        {
-            // left far behind (a teleport, a scene start): catch up at once
-            transform.position = target;
-            return;
-        }
-        var position = transform.position;
-        if (distance > 0.15f)
-        {
-            float step = MathF.Min(distance, FollowSpeed * MathF.Min(1f, distance) * dt);
-            position += flat / distance * step;
-            var look = Quat.LookRotation(flat / distance, Vector3.UnitY);
-            transform.rotation = Quaternion.Slerp(transform.rotation, look, MathF.Min(1f, dt * 10f));
-            _hop += dt * 14f;
-        }
-        else _hop = 0f;
-        position.Y = Mathx.Lerp(position.Y, feet.Y, MathF.Min(1f, dt * 10f));
-        transform.position = position;
-        if (model != null) model.transform.localPosition = new Vector3(0f, MathF.Abs(MathF.Sin(_hop)) * 0.08f, 0f);
+        if (other == null || other.name != PlayerColliderName) return;
+        petButton.Live()?.SetPlayerInRange(true);
+        if (petMode == PetMode.Island) Adopt();
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (other == null || other.name != PlayerColliderName) return;
+        petButton.Live()?.SetPlayerInRange(false);
+    }
+
+    /// <summary>A wild pet met on an island joins the player.</summary>
+    void Adopt()
+    {
+        petMode = PetMode.Freeze;
+        Destroy(gameObject);
+        if (petData == null) return;
+        PetManager.UnlockPet(petData.petId);
+        var panel = FoundPetPanel.Instance;
+        panel.Live()?.SetPetData(petData);
+        UIPanelSwitcher.Instance.Live()?.OpenPanel(FoundPetPanel.PanelID, UIPanel.TransitionType.Pop);
     }
 }

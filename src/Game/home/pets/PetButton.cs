@@ -17,7 +17,7 @@ public class PetButton : TargetWorldPosition
 
     public override Vector3 GetTargetPosition() => pet != null ? pet.transform.position : Parked;
 
-    protected override void Update() => SetAvailable(playerInRange && PetSanctuary.IsPlayerInSanctuary());
+    protected override void Update() => SetAvailable(playerInRange && PetSanctuaryTrigger.IsPlayerInSanctuary());
 
     public void SetPlayerInRange(bool playerInRange) => this.playerInRange = playerInRange;
 

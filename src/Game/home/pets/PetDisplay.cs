@@ -21,7 +21,7 @@ public class PetDisplay : Behaviour
         if (pet != null)
         {
             pet.SetPetData(data);
-            pet.SetMode(Pet.PetMode.Freeze);
+            pet.SetPetMode(Pet.PetMode.Freeze);
         }
         if (petPurchaser != null)
         {

@@ -321,7 +321,7 @@ public class PetManager : Singleton<PetManager>, IPetBonus
         pet = go.GetComponent<Pet>();
         if (pet == null) return;
         pet.SetPetData(data);
-        pet.SetMode(boatMode ? Pet.PetMode.InBoat : Pet.PetMode.FollowPlayer);
+        pet.SetPetMode(boatMode ? Pet.PetMode.InBoat : Pet.PetMode.FollowPlayer);
         var button = PetButton.AddPetButton(pet, PetButtonYOffset);
         button.Live()?.UpdateDisplay();
     }

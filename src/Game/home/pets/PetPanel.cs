@@ -125,7 +125,7 @@ public class PetPanel : Singleton<PetPanel>, ISelectedPet
     public Transform GetSelectedPet()
     {
         if (IsSelectedPetActive()) return PetManager.Instance.Live()?.GetPet().Live()?.transform;
-        return SceneRole.Find<IPetSanctuaryPets>()?.GetPet(petData).Live()?.transform;
+        return PetSanctuarySpawner.GetPet(petData?.petId).Live()?.transform;
     }
 
     /// <summary>Leaves the screen: back to the game and its camera.</summary>
@@ -137,10 +137,4 @@ public class PetPanel : Singleton<PetPanel>, ISelectedPet
     }
 
     Transform ISelectedPet.GetSelectedPet() => GetSelectedPet();
-}
-
-/// <summary>The sanctuary's wandering pets, as the pet screen needs them.</summary>
-public interface IPetSanctuaryPets
-{
-    Pet GetPet(PetData petData);
 }

@@ -7,6 +7,7 @@ using IsleAngler.Engine.Physics;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Engine.Scheduling;
 using IsleAngler.Game.Foundation;
+using IsleAngler.Game.Home.Pets;
 using IsleAngler.Game.Voyage.Terrain;
 
 namespace IsleAngler.Game.Voyage.Island;
@@ -30,8 +31,7 @@ public partial class IslandGenerator : Behaviour, ISceneBuilding
     public int environmentDetailLayerMask;
     public GameObject generatedIslandParent;
     public CoinChestGenerator coinChestGenerator;
-    /// <summary>The island's wild pet, when the scene has a spawner for it.</summary>
-    public IWildPetSpawner petSpawner;
+    public PetSpawner petSpawner;
     public KibbleChestGenerator kibbleChestGenerator;
     public IslandGeneratorConfig islandGeneratorConfig = new();
     public int halfSize = 100;
@@ -134,7 +134,6 @@ public partial class IslandGenerator : Behaviour, ISceneBuilding
             GenerateRocks();
         }
         yield return new WaitForEndOfFrame();
-        petSpawner ??= SceneRole.Find<IWildPetSpawner>();
         if (!RemoteConfig.ProgressionReward_Enabled() && petSpawner != null) petSpawner.GeneratePet();
         yield return new WaitForEndOfFrame();
         if (kibbleChestGenerator != null) kibbleChestGenerator.GenerateKibbleChest();

@@ -2,12 +2,6 @@ using IsleAngler.Game.Foundation;
 
 namespace IsleAngler.Game.Voyage.Island;
 
-/// <summary>An island's wild pet (implemented by the pet spawner of the pets in the world).</summary>
-public interface IWildPetSpawner
-{
-    void GeneratePet();
-}
-
 /// <summary>The goal list's reward state, as the treat chest needs it (implemented by the goal manager).</summary>
 public interface IGoalRewardQueries
 {
