@@ -28,6 +28,7 @@ public static class BoatModels
         c.boatId = boatId;
         var hull = NewBuilder();
         float deck;
+        _mastTop = null;
         switch (boatId)
         {
             case "Raft": deck = Raft(hull, c); break;
@@ -45,9 +46,23 @@ public static class BoatModels
         c.playerSeat = seat.transform;
         c.playerSeatPositionNotFishing = seat.transform.localPosition;
         c.playerSeatPositionFishing = seat.transform.localPosition + new Vector3(0f, 0f, 0.45f);
-        c.petSeatBird = ArtKit.Empty("PetSeatBird", root.transform, new Vector3(0f, deck + 2f, 0.25f)).transform;
-        c.petSeatNonBird = ArtKit.Empty("PetSeatNonBird", root.transform, new Vector3(0f, deck, 0.9f)).transform;
+        // a bird perches on the top of the main mast, any other pet sits behind the player at its right, both in the camera's view
+        var perch = _mastTop.HasValue ? _mastTop.Value * ModelScale : new Vector3(0f, deck + 2f, 0.25f);
+        c.petSeatBird = ArtKit.Empty("PetSeatBird", root.transform, perch).transform;
+        c.petSeatNonBird = ArtKit.Empty("PetSeatNonBird", root.transform, new Vector3(PetSeatAside, deck, PetSeatBehind)).transform;
         return c;
+    }
+
+    /// <summary>Where a pet sits behind the player, toward the stern.</summary>
+    const float PetSeatBehind = -1.1f, PetSeatAside = 0.35f;
+
+    // the top of the first mast of the boat being built, where a bird perches
+    static Vector3? _mastTop;
+
+    static void Mast(MeshBuilder b, Vector3 foot, float height, float radius, Color wood)
+    {
+        _mastTop ??= foot + new Vector3(0f, height, 0f);
+        HullShapes.Mast(b, foot, height, radius, wood);
     }
 
     static Transform Sail(BoatComponents c, string name, Vector3 mastFoot, MeshBuilder cloth, bool main = true)
