@@ -17,6 +17,27 @@ public static class HatIcons
         return id != null && _sprites.TryGetValue(id, out var s) ? s : null;
     }
 
+    static Sprite _noHat;
+
+    /// <summary>The picture for wearing no hat: a crossed-out ring.</summary>
+    public static Sprite NoHat
+    {
+        get
+        {
+            if (_noHat != null) return _noHat;
+            var c = new ArtCanvas(Size, Size);
+            var ink = Hex("#2B2B33");
+            var ring = Sdf.Ring(Sdf.Circle(64, 64, 46), 14f);
+            var slash = Sdf.Segment(32, 32, 96, 96, 7f);
+            c.Fill(Sdf.Grow(Sdf.Union(ring, slash), 4f), ink);
+            c.Fill(Sdf.Union(ring, slash), Hex("#E0574A"));
+            var tex = new Texture2D("hat-none", Size, Size);
+            c.CopyTo(tex, 0, 0);
+            tex.Apply();
+            return _noHat = new Sprite("hat-none", tex, new Rect(0, 0, Size, Size));
+        }
+    }
+
     static void Build()
     {
         if (_sprites != null) return;

@@ -59,7 +59,7 @@ public static class LookCatalogue
         ("Skin6", "#7E5436"),
     };
 
-    static HatDataList _hats, _purchasable;
+    static HatDataList _hats, _purchasable, _shop;
     static ShirtDataList _shirts;
     static PantsDataList _pants;
     static HairDataList _hairs;
@@ -78,6 +78,9 @@ public static class LookCatalogue
 
     /// <summary>The hats chests and the shop may give: all of them.</summary>
     public static HatDataList PurchasableHats => _purchasable ??= new HatDataList { listName = "PurchasableHats", hatDatas = Hats.hatDatas.ToList() };
+
+    /// <summary>The hats the hat shop draws its three of the day from.</summary>
+    public static HatDataList ShopHats => _shop ??= new HatDataList { listName = "ShopHats", hatDatas = Hats.hatDatas.ToList() };
 
     public static ShirtDataList Shirts => _shirts ??= new ShirtDataList
     {
@@ -106,8 +109,11 @@ public static class LookCatalogue
 
     static Material Tint(string name, string hex)
     {
-        if (!Materials.TryGetValue(name, out var m))
-            Materials[name] = m = new Material(Shader.Lit) { name = name, color = Color.FromHex(hex) };
+        if (Materials.TryGetValue(name, out var m)) return m;
+        var color = Color.FromHex(hex);
+        Materials[name] = m = new Material(Shader.Lit) { name = name, color = color };
+        // the lit shader has no glow; the customisation screen's swatches read it to match the worn colour
+        m.SetColor("_EmissionColor", new Color(color.r * 0.5f, color.g * 0.5f, color.b * 0.5f, 0.5f));
         return m;
     }
 }

@@ -27,5 +27,6 @@ public static class CharacterScreens
         BasketScreen.BuildHudButton(hud);
         PetScreens.Add(panels, hud, overlay);
         ShopScreens.Build(panels, overlay);
+        CustomisationScreens.Build(panels);
     }
 }

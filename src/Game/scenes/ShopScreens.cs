@@ -71,17 +71,7 @@ public static class ShopScreens
             button.OnButtonPress += pack.Trigger;
         }
 
-        var hats = LookCatalogue.PurchasableHats.hatDatas.Where(h => h.pearlCost > 0).Take(6).ToList();
-        for (int i = 0; i < hats.Count; i++)
-        {
-            var item = Item((RectTransform)shop.hatSubPanel.transform, i, hats[i].displayName, hats[i].graphic, out var button);
-            var hat = item.gameObject.AddComponent<HatPurchaser>();
-            (hat.hatData, hat.gemButton) = (hats[i], button);
-            button.gemCost = hats[i].pearlCost;
-            button.gemButtonPlacement = "hat_" + hats[i].id;
-            button.OnButtonPress += hat.Trigger;
-        }
-
+        CustomisationScreens.BuildShopHatPage((RectTransform)shop.hatSubPanel.transform, overlay, PearlButton);
         PetScreens.BuildShopPetPage((RectTransform)shop.petSubPanel.transform, overlay);
         shop.hatSubPanel.SetActive(false);
         shop.petSubPanel.SetActive(false);
@@ -115,7 +105,7 @@ public static class ShopScreens
         return item;
     }
 
-    static GemButton PearlButton((Button button, Image face, Image edge, Text label) b)
+    internal static GemButton PearlButton((Button button, Image face, Image edge, Text label) b)
     {
         var toggle = InterfaceBuild.AvailabilityToggle(b, b.label);
         var gem = b.button.gameObject.AddComponent<GemButton>();

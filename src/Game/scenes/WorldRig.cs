@@ -170,6 +170,9 @@ public sealed class WorldRig
         controller.skybox = skybox;
         // the boat screen frames the whole boat from a little above the water
         controller.cameraSettingsBoatUpgrade = new CameraController.CameraSettings(20f, -11.5f, -0.35f);
+        // the customisation screen frames the figure above its tabs, and the head with room for a hat
+        controller.cameraSettingsCharacterCustomization = new CameraController.CameraSettings(15f, -2.5f, -0.15f);
+        controller.cameraSettingsCharacterCustomizationHead = new CameraController.CameraSettings(15f, -3f, 0.6f);
         return controller;
     }
 

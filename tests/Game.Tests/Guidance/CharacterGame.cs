@@ -24,6 +24,7 @@ public sealed class Spy : Behaviour, IShopPanel, IFocusedQuests, IQuestFishDeman
     }
 
     public void SetDefaultSubPanel() => Calls.Add("shop default");
+    public void UpdateHideIfHasSaveValue() { }
     public void AcceptFocusedQuestGiverQuest() => Calls.Add("accept quest");
     public void CompleteFocusedQuestGiverQuest() => Calls.Add("complete quest");
     public bool HasActiveQuestForFish(string fishId) => QuestSpecies.Contains(fishId);

@@ -27,15 +27,15 @@ public sealed class CameraRigTests : IDisposable
         Assert.Equal(fov, Main.fieldOfView, 1);
     }
 
-    // mode → pitch, zoom, height and field of view of the code's table (the scene frames the boat screen its own way)
+    // mode → pitch, zoom, height and field of view of the code's table (the scene frames the boat and customisation screens its own way)
     [Theory]
     [InlineData(Mode.DefaultWalking, 45f, -20f, 0f)]
     [InlineData(Mode.Fishing, 90f, -20f, 0f)]
     [InlineData(Mode.Casting, 90f, -20f, 0f)]
     [InlineData(Mode.Casted, 90f, -20f, 0f)]
     [InlineData(Mode.CaughtFish, 90f, -10f, 0f)]
-    [InlineData(Mode.CharacterCustomization, 15f, -2.5f, 0f)]
-    [InlineData(Mode.CharacterCustomizationHead, 15f, -1.5f, 1f)]
+    [InlineData(Mode.CharacterCustomization, 15f, -2.5f, -0.15f)]
+    [InlineData(Mode.CharacterCustomizationHead, 15f, -3f, 0.6f)]
     [InlineData(Mode.IdleFishing, 15f, -1.5f, 1f)]
     [InlineData(Mode.Pet, 45f, -10f, 0f)]
     [InlineData(Mode.Focus, 45f, -15f, 0f)]

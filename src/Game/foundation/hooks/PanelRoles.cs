@@ -40,6 +40,8 @@ public interface IIntroTutorialCasting
 public interface IShopPanel
 {
     void SetDefaultSubPanel();
+    /// <summary>Re-evaluates the shop's saved-key hiders (after a new hat is announced).</summary>
+    void UpdateHideIfHasSaveValue();
 }
 
 /// <summary>The player, as the cast button needs it.</summary>

@@ -3,7 +3,7 @@ using IsleAngler.Engine.Core;
 namespace IsleAngler.Game.Shop.Store;
 
 /// <summary>A hat of the shop's hat page.</summary>
-public class HatPurchaser : Behaviour
+public class HatPurchaser : Behaviour, IHatPurchaser
 {
     public GemButton gemButton;
     public HatData hatData;
@@ -23,4 +23,9 @@ public class HatPurchaser : Behaviour
     }
 
     public void ConfirmPurchase() => gemButton.Live()?.SetOwned(true);
+
+    void IHatPurchaser.SetHatData(HatData hat) => hatData = hat;
+    void IHatPurchaser.SetGemCost(int pearls) => gemButton.Live()?.SetGemCost(pearls);
+    void IHatPurchaser.SetOwned(bool owned) => gemButton.Live()?.SetOwned(owned);
+    void IHatPurchaser.Show() => gameObject.SetActive(true);
 }

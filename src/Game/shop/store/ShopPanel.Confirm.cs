@@ -4,6 +4,7 @@ using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Scheduling;
 using IsleAngler.Game.Shop.Chests;
+using IsleAngler.Game.Home.Customisation;
 using IsleAngler.Game.Shop.Hooks;
 using Log = IsleAngler.Engine.Services.Log;
 
@@ -109,7 +110,7 @@ public partial class ShopPanel
         if (hat == null || CharacterCustomizationManager.IsHatUnlocked(hat.id)) return;
         if (!Charge(Price(p.gemButton), false, hat.id)) return;
         CharacterCustomizationManager.UnlockHat(hat.id);
-        SceneRole.Find<INewHatAnnouncement>()?.SetHatData(hat);
+        NewCharacterCustomizationPanel.Instance.Live()?.SetHatData(hat);
         UIPanelSwitcher.Instance.Live()?.OpenPanel(PanelIds.NewCharacterCustomization, UIPanel.TransitionType.Pop);
         Show(confirmPurchasePanel, false);
         p.ConfirmPurchase();

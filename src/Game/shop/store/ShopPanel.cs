@@ -130,5 +130,6 @@ public partial class ShopPanel : Singleton<ShopPanel>, IShopPanel, IPetPurchaseC
     }
 
     void IChestShopPanel.UpdateHideIfHasSaveValue() => UpdateHideIfHasSaveValue();
+    void IShopPanel.UpdateHideIfHasSaveValue() => UpdateHideIfHasSaveValue();
     void IChestShopPanel.UnlockScroll() => UnlockScroll();
 }

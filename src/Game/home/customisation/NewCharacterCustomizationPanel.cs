@@ -1,0 +1,56 @@
+using IsleAngler.Engine.Core;
+using IsleAngler.Engine.Interface;
+using IsleAngler.Game.Foundation;
+
+namespace IsleAngler.Game.Home.Customisation;
+
+/// <summary>Panel "newCharacterCustomization": announces a hat just obtained and offers to wear it at once.</summary>
+public class NewCharacterCustomizationPanel : Singleton<NewCharacterCustomizationPanel>
+{
+    public const string PanelID = PanelIds.NewCharacterCustomization;
+
+    public Text itemNameText;
+    public Image itemIconImage;
+    public Image rarityImage;
+    public HatData hatData;
+
+    OverlayMode _overlayUnder;
+
+    // the shop's hat models stand on the overlay camera, which draws above every panel: it rests
+    // while the announcement shows over them
+    protected override void OnEnable()
+    {
+        var overlay = CameraOverlay.Instance;
+        if (!overlay) return;
+        _overlayUnder = overlay.overlayMode;
+        CameraOverlay.SetOverlayMode(OverlayMode.None);
+    }
+
+    protected override void OnDisable()
+    {
+        if (CameraOverlay.Instance) CameraOverlay.SetOverlayMode(_overlayUnder);
+    }
+
+    public void SetHatData(HatData hat)
+    {
+        hatData = hat;
+        if (hat == null) return;
+        if (itemNameText) itemNameText.text = hat.displayName + "!";
+        if (itemIconImage) itemIconImage.sprite = hat.graphic;
+        if (rarityImage) rarityImage.color = hat.GetRarityColor();
+    }
+
+    public void TriggerEquipNow()
+    {
+        if (hatData != null) CharacterCustomizationManager.SetHat(hatData.id);
+        Close();
+    }
+
+    public void TriggerClose() => Close();
+
+    static void Close()
+    {
+        UIPanelSwitcher.Instance.Live()?.ClosePanel(PanelID);
+        SceneRole.Find<IShopPanel>()?.UpdateHideIfHasSaveValue();
+    }
+}
