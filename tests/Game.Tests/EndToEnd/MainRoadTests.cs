@@ -5,10 +5,14 @@ using IsleAngler.Engine.Maths;
 using IsleAngler.Engine.Storage;
 using IsleAngler.Game.Guidance.Goals;
 using IsleAngler.Game.Art;
+using IsleAngler.Game.Guidance.Characters;
+using IsleAngler.Game.Guidance.Dialog;
 using IsleAngler.Game.Home;
 using IsleAngler.Game.Scenes;
 using IsleAngler.Game.Home.Assistants;
 using IsleAngler.Game.World.Map;
+using IsleAngler.Game.Voyage.Pickups;
+using IsleAngler.Game.Voyage.Reputation;
 using IsleAngler.Game.Voyage.Summary;
 using IsleAngler.Game.World;
 using static IsleAngler.Game.Tests.EndToEnd.FirstLaunch;
@@ -35,6 +39,7 @@ public sealed class MainRoadTests : IDisposable
     static string CoinsShown => Thumb.Find(HUD.Instance.transform, "Coins").GetComponentInChildren<Text>().text;
     static string Coins(long n) => "<sprite=0> " + UtilFunctions.FormatBigNumber(n);
     static PostTutorialGoalPanel Goals => PostTutorialGoalPanel.Instance;
+    static string BasketLabel => Thumb.Find(HUD.Instance.transform, "Capacity").GetComponent<InventoryCapacityDisplay>().inventoryCapacityText.text;
     static IEnumerable<string> GoalRows => Goals.postTutorialGoalDisplays.Select(r => r.goalText.text);
     static PostTutorialGoalDisplay GoalRow(string text) => Goals.postTutorialGoalDisplays.Single(r => r.goalText.text == text);
 
@@ -55,7 +60,7 @@ public sealed class MainRoadTests : IDisposable
         Uncovered();
     }
 
-    void Uncovered() => _game.StepUntil(() => !SceneTransitionOverlay.Instance.isShowing && !SceneTransitionOverlay.Instance.background.gameObject.activeSelf, 5f);
+    void Uncovered(float within = 5f) => _game.StepUntil(() => !SceneTransitionOverlay.Instance.isShowing && !SceneTransitionOverlay.Instance.background.gameObject.activeSelf, within);
 
     void RestartAtHome()
     {
@@ -136,6 +141,11 @@ public sealed class MainRoadTests : IDisposable
         _game.Clock.Advance(away);
         RestartAtHome();
         Assert.Equal(before, CoinWallet.GetCoins() - _liveIncome);
+        return CollectTheWelcomeBack(before);
+    }
+
+    long CollectTheWelcomeBack(long before)
+    {
         _game.StepUntil(() => Panel == PanelIds.IdleEarnings, 10f);
         var welcome = IdleEarningsPanel.Instance;
         _game.StepUntil(() => welcome.nextButton.activeInHierarchy, 20f);
@@ -275,10 +285,73 @@ public sealed class MainRoadTests : IDisposable
         _game.StepUntil(() => !info.gameObject.activeInHierarchy, 3f);
 
         // everything bought stands again after a restart, in the order it was bought
-        var road = new[] { BuildableID.id_totem0, BuildableID.id_idleFishingPerson1, "totem1", BuildableID.id_shipwright, BuildableID.id_voyage };
         RestartAtHome();
-        Assert.Equal(road, Bought);
-        foreach (var id in road) Assert.True(BuildableManager.GetBuildable(id).unlockedDisplay.activeSelf, id);
+        Assert.Equal(UpToTheVoyageDock, Bought);
+        foreach (var id in UpToTheVoyageDock) Assert.True(BuildableManager.GetBuildable(id).unlockedDisplay.activeSelf, id);
         Assert.Equal(2, IdleFishingManager.Instance.idleFishingPeople[0].GetLevel());
+    }
+
+    /// <summary>The save the constructions leg leaves: everything on the way to the voyage dock built.</summary>
+    static readonly string[] UpToTheVoyageDock = { BuildableID.id_totem0, BuildableID.id_idleFishingPerson1, "totem1", BuildableID.id_shipwright, BuildableID.id_voyage };
+
+    void AfterTheVoyageDock()
+    {
+        Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.Complete);
+        Prefs.SetString(BuildableManager.SaveKey, RecordJson.ToJson(new IDList { ids = UpToTheVoyageDock.ToList() }));
+    }
+
+    [Fact]
+    public void TheCaptainSailsOutOnTheVoyageWhereTheBoatFishesAndTheMapBringsItHome()
+    {
+        Boot(fresh: false, AfterTheVoyageDock);
+        // no stamp of the last visit yet: the assistant's whole away cap waits to be collected
+        CollectTheWelcomeBack(CoinWallet.GetCoins() - _liveIncome);
+
+        // out along the dock to the captain at its end, and his talk button
+        float dockX = HomeIslandShape.DockShoreX() - 3f;
+        Walk(_game, _thumb, new Vector2(6f, 0.5f), new Vector2(13f, HomeIslandShape.DockLine.Y), new Vector2(dockX + HomeIsland.DockLength - 2.5f, HomeIslandShape.DockLine.Y));
+        var captain = EngineObject.FindObjectOfType<VoyageCaptain>();
+        var talk = captain.npcDialogButton;
+        _game.StepUntil(() => HorizontalSpeed(ThePlayer.rigidbody.velocity) < 0.05f && talk.IsAvailable() && talk.canvasGroup.alpha > 0.9f, 5f);
+        _thumb.Tap(talk);
+        _game.StepUntil(() => Panel == NPCDialogPanel.PanelID, 3f);
+        var dialog = NPCDialogPanel.Instance;
+        _game.StepUntil(() => dialog.dialogResponseGroup.gameObject.activeInHierarchy && dialog.dialogResponseGroup.localScale.X > 0.99f, 10f);
+        Assert.Equal(VoyageCaptain.DepartText, dialog.dialogTypewriterEffect.textMesh.text);
+        var depart = dialog.dialogResponses.Single(r => r.response.responseAction == NPCDialog.ResponseAction.VoyageBegin);
+        Assert.Equal("要! <color=#450AB9>(启航)</color>", depart.responseText.text);
+        _thumb.Tap(depart);
+
+        _game.StepUntilScene(VoyageScene.Name, 10f);
+        _game.Step(2);
+        Assert.Equal(ContextType.Voyage, GameContext.contextType);
+        // the curtain lifts five seconds in, then the camera flies down to the sandbar before the controls answer
+        Uncovered(10f);
+        _game.StepUntil(() => Panel == UIPanelSwitcher.DefaultPanelID, 20f);
+        _game.StepSeconds(0.5f);
+        Assert.False(ThePlayer.inBoat);
+
+        // off the sandbar into the boat
+        Walk(_game, _thumb, Flat(TheBoat.transform.position) + new Vector2(-2f, 0f));
+        _game.StepUntil(() => Thumb.ShownOnHud("EnterBoatButton"), 3f);
+        _thumb.TapHud("EnterBoatButton");
+        _game.StepSeconds(1.3f);
+        Assert.True(ThePlayer.inBoat);
+
+        // out to open water, away from the sandbar, for a voyage fish; then the map home
+        Sail(_game, _thumb, 2f, 1f, new Vector2(24f, -2f));
+        Angling.KeepFish(_game, _thumb, 1);
+        var kept = InventoryManager.GetInventoryItems().Single();
+        Assert.Equal("<sprite=5> 1/4", BasketLabel);
+        if (Panel == CastingPanel.PanelID) _thumb.Tap(Thumb.Find(UIPanelSwitcher.Instance.transform, "StopFishingButton"));
+        MapTravel.TravelTo(_game, _thumb, "Home", "Home");
+        _game.StepSeconds(1f);
+        Assert.Equal(ContextType.Home, GameContext.contextType);
+
+        // the voyage's catch stays in the voyage basket, for its vendor: home shows the empty expedition basket and no trip summary
+        Assert.Equal(UIPanelSwitcher.DefaultPanelID, Panel);
+        Assert.Equal("<sprite=5> 0/4", BasketLabel);
+        var voyageBasket = RecordJson.FromJson<InventoryData>(Prefs.GetString(InventoryManager.VoyageKey));
+        Assert.Equal(kept.id, voyageBasket.inventoryItems.Single().id);
     }
 }
