@@ -26,6 +26,7 @@ public static class PetWorld
     /// <summary>The figure stands a hair above the body's foot, so it is not lost in a lawn or a deck.</summary>
     public const float FigureLift = 0.05f;
     public const float SanctuarySpawnRadius = 1.2f;
+    public const float Buoyancy = 20f;
 
     public static void RegisterLayers()
     {
@@ -66,6 +67,8 @@ public static class PetWorld
         var walking = go.AddComponent<PetWalkingController>();
         walking.physicsCollider = shape;
         walking.petPhysicMaterial = shape;
+        // strong enough that a pet in the sea floats with its head out
+        walking.buoyancyForce = Buoyancy;
         pet.walkingController = walking;
         return go;
     });

@@ -268,6 +268,8 @@ public sealed class PetShopTests : IDisposable
         var shown = new[] { Page.petDisplay1, Page.petDisplay2, Page.petDisplay3 };
         Assert.Equal(expected.Take(3).Select(p => p.petId), shown.Select(d => d.petData.petId));
         Assert.All(shown, d => Assert.Equal(d.petData.petId, d.pet.petData.petId));
+        // each display shows that pet's own figure and no other
+        Assert.All(shown, d => Assert.Equal(d.petData.petId, d.pet.petVisuals.Single(v => v.gameObject.activeSelf).petId));
 
         var pick = shown[0];
         int price = PetManager.GetGemCost(pick.petData.rarity);

@@ -103,6 +103,14 @@ public sealed class PetWorldTests : IDisposable
         Assert.True(pet.walkingController.swimming);
         Assert.True(body.velocity.Y > 0f, "pushed up in proportion to its depth");
         Assert.Equal(PetAnimationController.PetAnimationState.Swim, pet.petAnimationController.currentAnimationState);
+
+        // under its weight it settles with its feet just below the surface
+        body.position = new Vector3(40f, -0.3f, 40f);
+        body.velocity = Vector3.Zero;
+        body.useGravity = true;
+        _game.StepSeconds(4f);
+        Assert.InRange(body.position.Y, -0.6f, 0f);
+        Assert.True(pet.walkingController.swimming);
     }
 
     [Fact]

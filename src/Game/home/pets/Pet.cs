@@ -27,7 +27,9 @@ public class Pet : Behaviour, ITriggerEnterHandler, ITriggerExitHandler
     public PetAnimationController petAnimationController;
     public List<PetVisual> petVisuals = new();
 
-    protected override void Awake()
+    protected override void Awake() => CollectParts();
+
+    void CollectParts()
     {
         petVisuals = GetComponentsInChildren<PetVisual>(true).ToList();
         petAnimationController = petAnimationController.Live() ?? GetComponentInChildren<PetAnimationController>(true);
@@ -35,6 +37,8 @@ public class Pet : Behaviour, ITriggerEnterHandler, ITriggerExitHandler
 
     public void SetPetData(PetData petData)
     {
+        // a figure kept hidden since it was built (a shop display) has not been created yet
+        if (petVisuals.Count == 0) CollectParts();
         this.petData = petData;
         PetVisual shown = null;
         foreach (var visual in petVisuals)
