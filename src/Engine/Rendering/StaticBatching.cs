@@ -28,14 +28,24 @@ public static class StaticBatching
     public static List<MeshRenderer> Combine(GameObject root)
     {
         if (root == null) throw new ArgumentNullException(nameof(root));
+        return Combine(root, root.GetComponentsInChildren<MeshRenderer>());
+    }
+
+    /// <summary>
+    /// Combines only the given renderers (the ones that never move; the root's other children may
+    /// be animated), into meshes under root.
+    /// </summary>
+    public static List<MeshRenderer> Combine(GameObject root, IEnumerable<MeshRenderer> renderers)
+    {
+        if (root == null) throw new ArgumentNullException(nameof(root));
         var groups = new List<Group>();
         var combined = new List<MeshRenderer>();
         var sources = new List<MeshRenderer>();
         Matrix4x4 toRoot = root.transform.worldToLocalMatrix;
 
-        foreach (var r in root.GetComponentsInChildren<MeshRenderer>())
+        foreach (var r in renderers)
         {
-            if (!r.enabled) continue;
+            if (r == null || !r.enabled || !r.gameObject.activeInHierarchy) continue;
             var mesh = r.mesh;
             if (mesh == null || mesh.vertexCount == 0 || mesh.isDynamic) continue;
             if (r.GetComponentInParent<Outline>() != null) continue;

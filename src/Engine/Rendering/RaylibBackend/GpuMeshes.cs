@@ -24,6 +24,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
         public int[][] indexSources = Array.Empty<int[]>();
         public RlMesh[][] chunks = Array.Empty<RlMesh[]>();
         public int[][][] maps = Array.Empty<int[][]>();
+        /// <summary>Each chunk's box in the mesh's space, for sub-meshes cut into tiles; null for the others.</summary>
+        public Bounds[][] bounds = Array.Empty<Bounds[]>();
         public bool dynamic;
     }
 
@@ -127,12 +129,22 @@ internal sealed unsafe class GpuMeshes : IDisposable
         e.indexSources = new int[subs][];
         e.chunks = new RlMesh[subs][];
         e.maps = new int[subs][][];
+        e.bounds = new Bounds[subs][];
         for (int s = 0; s < subs; s++)
         {
             int[] idx = mesh.SubMeshIndices(s);
             e.indexSources[s] = idx;
             int max = e.dynamic ? MeshChunker.MaxChunkVertices : StaticChunkVertices;
-            var parts = MeshChunker.Split(idx, n, max, compact: subs > 1 || n > max);
+            var tiles = e.dynamic ? null : MeshTiler.Split(idx, mesh.vertices);
+            List<MeshChunk> parts;
+            if (tiles == null || tiles.Count == 1) parts = MeshChunker.Split(idx, n, max, compact: subs > 1 || n > max);
+            else
+            {
+                parts = new List<MeshChunk>();
+                foreach (var tile in tiles) parts.AddRange(MeshChunker.Split(tile, n, max, compact: true));
+                e.bounds[s] = new Bounds[parts.Count];
+                for (int c = 0; c < parts.Count; c++) e.bounds[s][c] = MeshTiler.BoundsOf(parts[c].VertexMap, mesh.vertices);
+            }
             e.chunks[s] = new RlMesh[parts.Count];
             e.maps[s] = new int[parts.Count][];
             for (int c = 0; c < parts.Count; c++)
@@ -215,6 +227,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
                 Raylib_cs.Raylib.UnloadMesh(rm);
         e.chunks = Array.Empty<RlMesh[]>();
         e.maps = Array.Empty<int[][]>();
+        e.bounds = Array.Empty<Bounds[]>();
         e.indexSources = Array.Empty<int[]>();
         e.version = -1;
     }

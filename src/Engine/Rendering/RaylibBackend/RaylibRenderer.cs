@@ -260,13 +260,17 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (shader.program is ShaderProgram.Water or ShaderProgram.Dissolve) prog.material.Maps[2].Texture.Id = _textures.Bind(_noise, repeat: true, mipmapped: true);
 
         Matrix4x4 model = Matrix4x4.Transpose(it.model);
+        var tiles = it.subMesh < entry.bounds.Length ? entry.bounds[it.subMesh] : null;
+        int drawn = 0;
         for (int c = 0; c < chunks.Length; c++)
         {
+            if (tiles != null && !view.MayBeVisible(tiles[c].Transformed(it.model))) continue;
             Rl.DrawMesh(chunks[c], prog.material, model);
+            drawn++;
             // let the rasteriser start on a big chunk while the next ones are set up
             if (chunks[c].TriangleCount >= FlushTriangles) GlConst.Flush();
         }
-        return chunks.Length;
+        return drawn;
     }
 
     void SendFrameUniforms(GpuProgram p, CameraView view)

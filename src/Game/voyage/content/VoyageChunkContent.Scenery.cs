@@ -16,11 +16,14 @@ public partial class VoyageChunkContent
     {
         var c = chunk.islandGeneratorConfig;
         var prng = new PRNG(chunk.chunkSeed);
+        var spawned = new List<MeshRenderer>();
         WalkGrid(chunk, 3f, (x, z) =>
         {
             if (Probe(chunk, x, z, chunk.islandLayerMask, out var hit, out float slope, out _) && slope < 25f && hit.Y < c.minSeaweedDepth)
-                SpawnSeaweed(chunk, hit, prng);
+                spawned.AddRange(SpawnSeaweed(chunk, hit, prng));
         });
+        // seaweed never moves: one draw per chunk instead of one per plant
+        StaticBatching.Combine(chunk.gameObject, spawned);
     }
 
     public void GenerateRocks(VoyageChunk chunk)
@@ -62,12 +65,14 @@ public partial class VoyageChunkContent
         });
     }
 
-    public void SpawnSeaweed(VoyageChunk chunk, Vector3 point, PRNG prng)
+    /// <summary>Plants one seaweed; gives its renderers.</summary>
+    public List<MeshRenderer> SpawnSeaweed(VoyageChunk chunk, Vector3 point, PRNG prng)
     {
         int yaw = prng.Range(0, 360);
         float s = prng.Range(10f, 15f);
         if (point.Y < -8f) s *= prng.Range(1f, 2f);
-        Place(chunk, chunk.islandGeneratorConfig.seaweedPrefab, point - new Vector3(0f, 0.5f, 0f), Quat.Euler(0f, yaw, 0f), new Vector3(s));
+        var go = Place(chunk, chunk.islandGeneratorConfig.seaweedPrefab, point - new Vector3(0f, 0.5f, 0f), Quat.Euler(0f, yaw, 0f), new Vector3(s));
+        return go != null ? go.GetComponentsInChildren<MeshRenderer>() : new List<MeshRenderer>();
     }
 
     public void SpawnRock(VoyageChunk chunk, Vector3 point, PRNG prng)
