@@ -12,7 +12,6 @@ using IsleAngler.Game.Scenes;
 using IsleAngler.Game.Home.Assistants;
 using IsleAngler.Game.World.Map;
 using IsleAngler.Game.Voyage.Pickups;
-using IsleAngler.Game.Voyage.Reputation;
 using IsleAngler.Game.Voyage.Summary;
 using IsleAngler.Game.World;
 using static IsleAngler.Game.Tests.EndToEnd.FirstLaunch;
@@ -234,32 +233,80 @@ public sealed class MainRoadTests : IDisposable
     }
 
     /// <summary>
-    /// The coast trips pay a few coins each (the first assistant costs five or so full baskets), so
-    /// this leg starts from the save such trips leave: the tutorial done, the first totem, a hundred
-    /// coins, and the first goal still to collect.
+    /// The save the intro tutorial leaves (the first leg plays it): the tutorial done, the first totem,
+    /// the first catch's five coins, and the first goal still to collect.
     /// </summary>
-    void AfterAFewCoastTrips()
+    void AfterTheTutorial()
     {
         Prefs.SetInt(IntroTutorial.TUTORIAL_STEP_KEY, (int)TutorialStep.Complete);
         Prefs.SetString(BuildableManager.SaveKey, RecordJson.ToJson(new IDList { ids = new List<string> { BuildableID.id_totem0 } }));
-        Prefs.SetString(CoinWallet.SaveKey, "100");
+        Prefs.SetString(CoinWallet.SaveKey, "5");
+    }
+
+    /// <summary>
+    /// An island's coin chest lies ashore: sail at it until the boat runs aground, step off, walk up
+    /// to it, and claim what its panel offers.
+    /// </summary>
+    void ClaimTheCoinChest(CoinChest chest)
+    {
+        var at = Flat(chest.transform.position);
+        _thumb.Press(LowerMiddle);
+        float closest = float.MaxValue;
+        int stalled = 0;
+        _game.StepUntil(() =>
+        {
+            var to = at - Flat(TheBoat.transform.position);
+            float want = MathF.Atan2(to.X, to.Y) * 180f / MathF.PI;
+            float error = Mathx.DeltaAngle(TheBoat.transform.eulerAngles.Y, want);
+            _thumb.SlideTo(new Vector2(Math.Clamp(error / 25f, -1f, 1f), MathF.Abs(error) > 60f ? 0.35f : 0.8f) * 88f);
+            _game.StepSeconds(0.1f);
+            stalled = to.Length() < closest - 0.02f ? 0 : stalled + 1;
+            closest = MathF.Min(closest, to.Length());
+            return stalled > 20;
+        }, 60f);
+        _thumb.Lift();
+        _game.StepSeconds(1f);
+        _thumb.TapHud("ExitBoatButton");
+        _game.StepSeconds(1.5f);
+        Assert.False(ThePlayer.inBoat);
+
+        WalkUntil(_game, _thumb, at, () => Panel == PanelIds.CoinChest);
+        var panel = Thumb.Find(UIPanelSwitcher.Instance.transform, PanelIds.CoinChest);
+        Assert.Contains(panel.GetComponentsInChildren<Text>(), t => t.text == Coins((long)chest.GetCoins()));
+        _game.StepSeconds(0.6f);
+        long before = CoinWallet.GetCoins();
+        _thumb.Tap(Thumb.Find(panel, "ClaimButton"));
+        _game.StepSeconds(2f);
+        Assert.Equal(UIPanelSwitcher.DefaultPanelID, Panel);
+        Assert.True(chest.opened);
+        Assert.Equal(before + (long)chest.GetCoins(), CoinWallet.GetCoins());
     }
 
     [Fact]
-    public void TheCoinsBuildTheIslandUpToTheVoyageDock()
+    public void AfterTheTutorialCoastTripsAChestAshoreAndNightsAwayBuildTheIslandUpToTheVoyageDock()
     {
-        Boot(fresh: false, AfterAFewCoastTrips);
+        Boot(fresh: false, AfterTheTutorial);
+        // coast trips until an island has a coin chest: ashore, on foot up to it, and its claim panel pays it
+        for (int trip = 0; CoinWallet.GetCoins() < 100; trip++)
+        {
+            Assert.True(trip < 5, "five coast trips without a coin chest");
+            MapTravel.TravelTo(_game, _thumb, "Location0", "Temp0");
+            _game.StepSeconds(8.5f);
+            var chest = EngineObject.FindObjectsOfType<CoinChest>().FirstOrDefault();
+            if (chest != null) ClaimTheCoinChest(chest);
+            MapTravel.TravelTo(_game, _thumb, "Home", "Home");
+        }
         CollectGoal("远征");
-        Assert.Equal(110, CoinWallet.GetCoins());
+        Assert.Equal(115, CoinWallet.GetCoins());
 
         Build(BuildableID.id_idleFishingPerson1);
         CollectGoal("招募钓鱼助手");
-        Assert.Equal(30, CoinWallet.GetCoins() - _liveIncome);
+        Assert.Equal(35, CoinWallet.GetCoins() - _liveIncome);
         Assert.Contains("升级钓鱼助手", GoalRows);
 
         // a night away: the assistant kept fishing, and the welcome back pays it
-        // eight hours at ten coins a minute, a fifth of it while away
-        Assert.Equal(960, ComeBackAfter(TimeSpan.FromHours(8)));
+        // eight hours at ten coins a minute, a fifth of it while away, and more for the minutes spent fishing on the coast trips
+        Assert.True(ComeBackAfter(TimeSpan.FromHours(8)) > 960);
         Build("totem1");
         Assert.True(MapManager.IsMapUnlocked(FishingMapType.Temp1));
         Build(BuildableID.id_shipwright);

@@ -41,6 +41,20 @@ public static class Steering
         thumb.Lift();
     }
 
+    /// <summary>Walks toward a point until something happens on the way (a touch opens a panel, say).</summary>
+    public static void WalkUntil(GameHarness game, Thumb thumb, Vector2 target, Func<bool> done)
+    {
+        thumb.Press(LowerMiddle);
+        game.StepUntil(() =>
+        {
+            if (done()) return true;
+            thumb.SlideTo(StickToward(target - Flat(ThePlayer.transform.position), FullDeflectionPixels));
+            game.StepSeconds(0.1f);
+            return false;
+        }, 20f);
+        thumb.Lift();
+    }
+
     /// <summary>Sails through each point in turn: rudder toward it, less sail in tight turns and near it.</summary>
     public static void Sail(GameHarness game, Thumb thumb, float arriveWithin, float maxPush, params Vector2[] points)
         => Sail(game, thumb, arriveWithin, 0.4f, maxPush, points);

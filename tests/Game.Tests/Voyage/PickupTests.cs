@@ -110,6 +110,23 @@ public class PickupTests
     }
 
     [Fact]
+    public void ACoinChestClaimedFromItsPanelPaysAfterThePanelHasClosed()
+    {
+        using var world = World();
+        var panel = new GameObject("CoinChestPanel").AddComponent<CoinChestPanel>();
+        world.Step();
+        var chest = Pickup<CoinChest>();
+        chest.Set(100, 0);
+        CoinChestPanel.SetCoinChest(chest);
+        long before = CoinWallet.GetCoins();
+        panel.OnAdComplete();
+        // the switch to the default panel hides the claim panel at once
+        panel.gameObject.SetActive(false);
+        world.StepSeconds(2f);
+        Assert.Equal(before + 100, CoinWallet.GetCoins());
+    }
+
+    [Fact]
     public void ATreasureChestIsMarkedOpenedBeforeItsRewardAndOffTheVoyageWritesNoRecord()
     {
         using var world = World();

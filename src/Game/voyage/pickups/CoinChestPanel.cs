@@ -26,16 +26,12 @@ public class CoinChestPanel : Singleton<CoinChestPanel>
     {
         UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.Default, UIPanel.TransitionType.Pop);
         SetClaimed();
-        StartCoroutine(ClaimLater());
+        // a delayed call, not a routine: the panel closing just above would stop a routine, and the
+        // chest, already marked claimed, would never pay
+        Invoke(nameof(ClaimCoins), ClaimDelay);
     }
 
     public void SetClaimed() => coinChest.Live()?.SetClaimed();
 
     public void ClaimCoins() => coinChest.Live()?.Open();
-
-    IEnumerator ClaimLater()
-    {
-        yield return new WaitForSeconds(ClaimDelay);
-        ClaimCoins();
-    }
 }
