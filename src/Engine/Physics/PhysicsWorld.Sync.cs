@@ -105,6 +105,17 @@ internal sealed partial class PhysicsWorld
         body.Friction = c.friction;
         body.Restitution = c.bounciness;
         c.ownBody = body;
+        StopTracking(body);
+    }
+
+    /// <summary>
+    /// A static body's shapes move only when code moves the body (which updates them at once), so
+    /// the broadphase need not look at them every step. Jitter keeps a body's shapes tracked until
+    /// the body sleeps, and our bodies never sleep.
+    /// </summary>
+    void StopTracking(JBody body)
+    {
+        foreach (var shape in body.Shapes) _jw.DynamicTree.DeactivateProxy(shape);
     }
 
     void BuildMesh(MeshCollider m)
@@ -133,6 +144,7 @@ internal sealed partial class PhysicsWorld
         body.Friction = m.friction;
         body.Restitution = m.bounciness;
         m.ownBody = body;
+        StopTracking(body);
         _meshes.Add(m);
     }
 

@@ -150,4 +150,29 @@ public class ContactEventTests
         Assert.Empty(zoneLog.Events);
         Assert.True(PhysicsApi.GetIgnoreLayerCollision(2, 1));
     }
+
+    /// <summary>
+    /// The broadphase stops watching static shapes once they stand; one moved by code, after it
+    /// stood for a while, must still catch what falls on it at its new place and nothing at the old.
+    /// </summary>
+    [Theory]
+    [InlineData("box")]
+    [InlineData("mesh")]
+    public void A_static_shape_moved_by_code_stops_bodies_where_it_now_stands(string kind)
+    {
+        using var host = Scene.Host();
+        Collider ground = kind == "box"
+            ? Scene.Box("ground", new Vector3(0f, -0.5f, 0f), new Vector3(4f, 1f, 4f))
+            : Scene.Terrain("ground", Vector3.Zero, 4, 4, 1f, (x, z) => 0f);
+        host.Step(10);
+        ground.transform.position += new Vector3(20f, 0f, 0f);
+        host.Step(10);
+        var caught = Scene.Ball("caught", new Vector3(20f, 3f, 0f));
+        var missed = Scene.Ball("missed", new Vector3(0f, 3f, 0f));
+
+        host.Step(150);
+
+        Assert.InRange(caught.transform.position.Y, 0.3f, 0.7f);
+        Assert.True(missed.transform.position.Y < -5f, $"fell to {missed.transform.position.Y}");
+    }
 }
