@@ -42,6 +42,9 @@ public static class CustomisationScreens
         panel.overlayMode = OverlayMode.CharacterCustomize;
         // touches on the screen never reach the walking joystick
         InterfaceBuild.Panel(InterfaceBuild.Fill(panel.transform, "Blocker"), Color.clear, 0f, takesTouches: true);
+        // a floor of light behind the figure's feet and the rows, over the walking joystick's ring
+        var floor = InterfaceBuild.Place(panel.transform, "Floor", new Placement { Anchor = Anchors.Bottom, Position = new Vector2(0f, -80f), Size = new Vector2(1240f, 1000f) });
+        InterfaceBuild.Panel(floor, Color.FromHex("#E4F1FA"), 420f);
         var logic = panel.gameObject.AddComponent<CharacterCustomizationPanel>();
         var stylist = panel.gameObject.AddComponent<StylistPanel>();
 

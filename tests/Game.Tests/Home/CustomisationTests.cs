@@ -2,6 +2,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Rendering;
 using IsleAngler.Game.Data;
+using IsleAngler.Game.Guidance.Goals;
 using IsleAngler.Game.Home.Customisation;
 using IsleAngler.Game.Shop.Store;
 using IsleAngler.Game.World;
@@ -114,6 +115,17 @@ public sealed class CustomisationScreenTests : IDisposable
         Screen.hatSelectorBuilder.selectors.Single(s => s.ItemId == HatSelector.c_noHatEquippedID).Trigger();
         Assert.Equal(HatSelector.c_noHatEquippedID, Marked(Screen.hatSelectorBuilder));
         Assert.Equal(HatSelector.NoHatScale, Screen.hatSelectorBuilder.selectors[0].hatDisplay.rectTransform.localScale.X);
+    }
+
+    [Fact]
+    public void TheGoalToVisitTheStylistFliesTheCameraToTheStylist()
+    {
+        var row = EngineObject.FindObjectOfType<PostTutorialGoalDisplay>(true);
+        row.SetPostTutorialGoal(new PostTutorialGoal { postTutorialGoalStep = Game.Guidance.Goals.PostTutorialGoalStep.CustomizeCharacter });
+        row.TriggerInProgressAction();
+        _game.StepSeconds(1.8f);
+        Vector3 pivot = CameraController.Instance.transform.position, stylist = NPCManager.Instance.stylist.transform.position;
+        Assert.True(Vector3.Distance(pivot, stylist) < 0.5f, $"camera over {pivot}, stylist at {stylist}");
     }
 
     [Fact]
