@@ -29,6 +29,7 @@ public static class BoatModels
         var hull = NewBuilder();
         float deck;
         _mastTop = null;
+        _petSeat = null;
         switch (boatId)
         {
             case "Raft": deck = Raft(hull, c); break;
@@ -49,7 +50,7 @@ public static class BoatModels
         // a bird perches on the top of the main mast, any other pet sits behind the player at its right, both in the camera's view
         var perch = _mastTop.HasValue ? _mastTop.Value * ModelScale : new Vector3(0f, deck + 2f, 0.25f);
         c.petSeatBird = ArtKit.Empty("PetSeatBird", root.transform, perch).transform;
-        c.petSeatNonBird = ArtKit.Empty("PetSeatNonBird", root.transform, new Vector3(PetSeatAside, deck, PetSeatBehind)).transform;
+        c.petSeatNonBird = ArtKit.Empty("PetSeatNonBird", root.transform, _petSeat ?? new Vector3(PetSeatAside, deck, PetSeatBehind)).transform;
         return c;
     }
 
@@ -58,6 +59,8 @@ public static class BoatModels
 
     // the top of the first mast of the boat being built, where a bird perches
     static Vector3? _mastTop;
+    // a boat whose stern is built up seats its pet up there instead
+    static Vector3? _petSeat;
 
     static void Mast(MeshBuilder b, Vector3 foot, float height, float radius, Color wood)
     {
@@ -193,6 +196,7 @@ public static class BoatModels
         Hull(b, s);
         b.Box(new Vector3(0f, 0.5f, -1.25f), new Vector3(1.15f, 0.5f, 0.7f), Palette.Hex("#7A4A28"), Palette.Red); // stern castle
         b.Box(new Vector3(0f, 0.82f, -1.25f), new Vector3(1.25f, 0.08f, 0.8f), Palette.Gold);
+        _petSeat = new Vector3(0.25f, 0.86f, -1.3f) * ModelScale;
         Mast(b, new Vector3(0f, s.deckHeight, 0.2f), 2.5f, 0.055f, Palette.WoodDark);
         Mast(b, new Vector3(0f, s.deckHeight, 1.15f), 1.7f, 0.045f, Palette.WoodDark);
         var main = NewBuilder();
