@@ -21,9 +21,11 @@ using static IsleAngler.Game.Tests.World.WorldTestKit;
 namespace IsleAngler.Game.Tests.EndToEnd;
 
 /// <summary>
-/// The game's main road played from a fresh save through the real buttons and joysticks: the intro
-/// tutorial, the goal list's rewards, coast trips that pay through the trip summary, the constructions
-/// as the coins allow, the voyage dock and a voyage, with restarts on the way.
+/// The game's main road played through the real buttons and joysticks: the intro tutorial from a
+/// fresh save, the goal list's rewards, coast trips paid by the trip summary and an island's coin
+/// chest, the constructions as the coins and nights away allow, the voyage dock, and a voyage with
+/// its catch sold on the sandbar; with restarts on the way. The later legs start from the save the
+/// leg before leaves (the constructions leg checks it ends on exactly that save).
 /// </summary>
 public sealed class MainRoadTests : IDisposable
 {
@@ -338,6 +340,19 @@ public sealed class MainRoadTests : IDisposable
         Assert.Equal(2, IdleFishingManager.Instance.idleFishingPeople[0].GetLevel());
     }
 
+    /// <summary>Standing still by a character: its talk button, its line typed out, and the answer with that action.</summary>
+    NPCDialogResponse Talk(NPC npc, string line, NPCDialog.ResponseAction answer)
+    {
+        var talk = npc.npcDialogButton;
+        _game.StepUntil(() => HorizontalSpeed(ThePlayer.rigidbody.velocity) < 0.05f && talk.IsAvailable() && talk.canvasGroup.alpha > 0.9f, 5f);
+        _thumb.Tap(talk);
+        _game.StepUntil(() => Panel == NPCDialogPanel.PanelID, 3f);
+        var dialog = NPCDialogPanel.Instance;
+        _game.StepUntil(() => dialog.dialogResponseGroup.gameObject.activeInHierarchy && dialog.dialogResponseGroup.localScale.X > 0.99f, 10f);
+        Assert.Equal(line, dialog.dialogTypewriterEffect.textMesh.text);
+        return dialog.dialogResponses.Single(r => r.response.responseAction == answer);
+    }
+
     /// <summary>The save the constructions leg leaves: everything on the way to the voyage dock built.</summary>
     static readonly string[] UpToTheVoyageDock = { BuildableID.id_totem0, BuildableID.id_idleFishingPerson1, "totem1", BuildableID.id_shipwright, BuildableID.id_voyage };
 
@@ -348,7 +363,7 @@ public sealed class MainRoadTests : IDisposable
     }
 
     [Fact]
-    public void TheCaptainSailsOutOnTheVoyageWhereTheBoatFishesAndTheMapBringsItHome()
+    public void TheCaptainSailsOutOnTheVoyageTheCatchIsSoldOnTheSandbarAndTheCaptainBringsThePlayerHome()
     {
         Boot(fresh: false, AfterTheVoyageDock);
         // no stamp of the last visit yet: the assistant's whole away cap waits to be collected
@@ -357,15 +372,7 @@ public sealed class MainRoadTests : IDisposable
         // out along the dock to the captain at its end, and his talk button
         float dockX = HomeIslandShape.DockShoreX() - 3f;
         Walk(_game, _thumb, new Vector2(6f, 0.5f), new Vector2(13f, HomeIslandShape.DockLine.Y), new Vector2(dockX + HomeIsland.DockLength - 2.5f, HomeIslandShape.DockLine.Y));
-        var captain = EngineObject.FindObjectOfType<VoyageCaptain>();
-        var talk = captain.npcDialogButton;
-        _game.StepUntil(() => HorizontalSpeed(ThePlayer.rigidbody.velocity) < 0.05f && talk.IsAvailable() && talk.canvasGroup.alpha > 0.9f, 5f);
-        _thumb.Tap(talk);
-        _game.StepUntil(() => Panel == NPCDialogPanel.PanelID, 3f);
-        var dialog = NPCDialogPanel.Instance;
-        _game.StepUntil(() => dialog.dialogResponseGroup.gameObject.activeInHierarchy && dialog.dialogResponseGroup.localScale.X > 0.99f, 10f);
-        Assert.Equal(VoyageCaptain.DepartText, dialog.dialogTypewriterEffect.textMesh.text);
-        var depart = dialog.dialogResponses.Single(r => r.response.responseAction == NPCDialog.ResponseAction.VoyageBegin);
+        var depart = Talk(EngineObject.FindObjectOfType<VoyageCaptain>(), VoyageCaptain.DepartText, NPCDialog.ResponseAction.VoyageBegin);
         Assert.Equal("要! <color=#450AB9>(启航)</color>", depart.responseText.text);
         _thumb.Tap(depart);
 
@@ -385,20 +392,43 @@ public sealed class MainRoadTests : IDisposable
         _game.StepSeconds(1.3f);
         Assert.True(ThePlayer.inBoat);
 
-        // out to open water, away from the sandbar, for a voyage fish; then the map home
+        // out to open water, away from the sandbar, for a voyage fish
         Sail(_game, _thumb, 2f, 1f, new Vector2(24f, -2f));
         Angling.KeepFish(_game, _thumb, 1);
         var kept = InventoryManager.GetInventoryItems().Single();
         Assert.Equal("<sprite=5> 1/4", BasketLabel);
         if (Panel == CastingPanel.PanelID) _thumb.Tap(Thumb.Find(UIPanelSwitcher.Instance.transform, "StopFishingButton"));
-        MapTravel.TravelTo(_game, _thumb, "Home", "Home");
-        _game.StepSeconds(1f);
-        Assert.Equal(ContextType.Home, GameContext.contextType);
 
-        // the voyage's catch stays in the voyage basket, for its vendor: home shows the empty expedition basket and no trip summary
-        Assert.Equal(UIPanelSwitcher.DefaultPanelID, Panel);
+        // back to the sandbar and ashore: the curator buys the catch
+        Sail(_game, _thumb, 1.5f, 1f, new Vector2(9f, -1.5f));
+        _game.StepSeconds(1f);
+        _thumb.TapHud("ExitBoatButton");
+        _game.StepSeconds(1.5f);
+        Assert.False(ThePlayer.inBoat);
+        var vendor = EngineObject.FindObjectOfType<FishVendor>();
+        var at = Flat(vendor.transform.position);
+        Walk(_game, _thumb, at + Vector2.Normalize(Flat(ThePlayer.transform.position) - at) * 1.5f);
+        long coins = CoinWallet.GetCoins() - _liveIncome;
+        var sell = Talk(vendor, FishVendor.VoyageText, NPCDialog.ResponseAction.SellNonQuestFish);
+        _thumb.Tap(sell);
+        _game.StepSeconds(1.5f);
+        Assert.Equal(coins + kept.fishValue, CoinWallet.GetCoins() - _liveIncome);
         Assert.Equal("<sprite=5> 0/4", BasketLabel);
-        var voyageBasket = RecordJson.FromJson<InventoryData>(Prefs.GetString(InventoryManager.VoyageKey));
-        Assert.Equal(kept.id, voyageBasket.inventoryItems.Single().id);
+
+        // and the captain takes the player home, where the coins are shown, and kept over a restart
+        var captainHere = EngineObject.FindObjectOfType<VoyageCaptain>();
+        at = Flat(captainHere.transform.position);
+        Walk(_game, _thumb, at + Vector2.Normalize(Flat(ThePlayer.transform.position) - at) * 1.5f);
+        _thumb.Tap(Talk(captainHere, VoyageCaptain.ReturnText, NPCDialog.ResponseAction.VoyageReturn));
+        _game.StepUntilScene(HomeScene.Name, 10f);
+        _game.Step(2);
+        Uncovered(10f);
+        Assert.Equal(ContextType.Home, GameContext.contextType);
+        Assert.Equal(Coins(CoinWallet.GetCoins()), CoinsShown);
+        Assert.Empty(RecordJson.FromJson<InventoryData>(Prefs.GetString(InventoryManager.VoyageKey)).inventoryItems);
+        long home = CoinWallet.GetCoins() - _liveIncome;
+        RestartAtHome();
+        Assert.Equal(ContextType.Home, GameContext.contextType);
+        Assert.Equal(home, CoinWallet.GetCoins() - _liveIncome);
     }
 }
