@@ -90,6 +90,51 @@ public class ScrollTests
         Assert.Equal(stop, v.Content.anchoredPosition.Y);
     }
 
+    [Theory]
+    [InlineData(-2f, 240f)]    // down two notches: the content moves up by two steps
+    [InlineData(-50f, 1400f)]  // far down: stops with the bottom at the viewport's bottom
+    [InlineData(3f, 0f)]       // up at the top: stays
+    public void The_wheel_scrolls_a_step_per_notch_within_the_content(float notches, float expectedY)
+    {
+        using var v = new View(2000);
+        v.Host.Input.Move(v.Host.Frame + 1, v.Center);
+        v.Host.Input.Wheel(v.Host.Frame + 1, notches);
+        v.Host.Step(2);
+        Assert.Equal(expectedY, v.Content.anchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void A_locked_scroll_view_ignores_the_wheel_and_the_finger()
+    {
+        using var v = new View(2000);
+        v.Scroll.vertical = false;
+        v.Host.Input.Move(v.Host.Frame + 1, v.Center);
+        v.Host.Input.Wheel(v.Host.Frame + 1, -2f);
+        v.Host.Step(2);
+        v.Host.Drag(v.Center + new Vector2(0, -250), v.Center + new Vector2(0, 200), frames: 10);
+        v.Host.Step(5);
+        Assert.Equal(0f, v.Content.anchoredPosition.Y, 1);
+    }
+
+    [Theory]
+    [InlineData(1000f, 700f, true)]  // a row halfway down comes to 300 below the top
+    [InlineData(100f, 0f, false)]    // near the top: no gap opens above the content
+    [InlineData(1900f, 1400f, false)] // near the bottom: stops at the end
+    public void A_snap_puts_the_target_below_the_top_within_the_range(float targetDepth, float expectedY, bool reachesTheMark)
+    {
+        using var v = new View(2000);
+        var target = Ui.Rect(v.Content, "row", new Vector2(100, 100));
+        target.anchorMin = target.anchorMax = new Vector2(0.5f, 1f);
+        target.anchoredPosition = new Vector2(0, -targetDepth);
+        v.Scroll.vertical = false; // the snap is asked for while the list is locked
+        v.Content.anchoredPosition = v.Scroll.SnapPosition(target, 300f);
+        v.Host.Step(1);
+        Assert.Equal(expectedY, v.Content.anchoredPosition.Y, 1);
+        Assert.False(v.Scroll.vertical);
+        // the viewport's top edge is at 960 + 300 on the screen
+        if (reachesTheMark) Assert.Equal(1260f - 300f, RectTransformUtility.ScreenPosition(target).Y, 1);
+    }
+
     [Fact]
     public void Wheel_zoom_keeps_the_point_under_the_pointer_and_respects_the_limits()
     {

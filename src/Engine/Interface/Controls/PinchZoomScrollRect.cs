@@ -8,7 +8,7 @@ namespace IsleAngler.Engine.Interface.Controls;
 /// within its limits, and each frame the content's scale eases toward it (factor 10 × frame time)
 /// while the content point under the pointer stays where it is.
 /// </summary>
-public class PinchZoomScrollRect : ScrollRect, IScrollHandler
+public class PinchZoomScrollRect : ScrollRect
 {
     float _zoom = 1f;
     Vector2 _zoomAt;
@@ -28,7 +28,7 @@ public class PinchZoomScrollRect : ScrollRect, IScrollHandler
         set => _zoom = Math.Clamp(value, Math.Min(minZoom, maxZoom), Math.Max(minZoom, maxZoom));
     }
 
-    public void OnScroll(PointerEventData e)
+    public override void OnScroll(PointerEventData e)
     {
         if (!isActiveAndEnabled || content == null) return;
         currentZoom = _zoom * MathF.Pow(1f + zoomPerStep, e.scrollDelta);

@@ -8,9 +8,10 @@ namespace IsleAngler.Engine.Interface.Controls;
 /// A scroll view: dragging moves the content inside the viewport (vertical by default), clamped so
 /// the content always covers the viewport (content smaller than the viewport stays on its pivot side);
 /// after a release the content glides on and slows down. Disabling the component stops scrolling.
-/// Runs on unscaled time, so a paused game still scrolls.
+/// The mouse wheel scrolls the content a step per notch. Runs on unscaled time, so a paused game
+/// still scrolls.
 /// </summary>
-public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     RectTransform _viewport;
     bool _dragging;
@@ -26,6 +27,8 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     /// <summary>Fraction of the glide speed kept after one second.</summary>
     public float decelerationRate { get; set; } = 0.135f;
     public Vector2 velocity { get; set; }
+    /// <summary>How far one wheel notch moves the content, in interface units.</summary>
+    public float scrollSensitivity { get; set; } = 120f;
     public bool isDragging => _dragging;
     public UIEvent<Vector2> onValueChanged { get; } = new();
 
@@ -53,6 +56,35 @@ public class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHa
     }
 
     public void OnEndDrag(PointerEventData e) => _dragging = false;
+
+    /// <summary>The wheel: turning it up (positive) brings the top of the content into view.</summary>
+    public virtual void OnScroll(PointerEventData e)
+    {
+        if (!isActiveAndEnabled || _dragging || content == null || ContentParent == null) return;
+        velocity = Vector2.Zero;
+        Vector2 step = new(horizontal && !vertical ? e.scrollDelta * scrollSensitivity : 0f, vertical ? -e.scrollDelta * scrollSensitivity : 0f);
+        if (step == Vector2.Zero) return;
+        Vector2 p = content.anchoredPosition;
+        SetContentPosition(p + step + ClampOffset(step));
+    }
+
+    /// <summary>
+    /// The content position that puts the target's pivot the given distance below the viewport's
+    /// top edge (vertical) and leaves x as it is, kept within the scroll range so no gap opens.
+    /// </summary>
+    public Vector2 SnapPosition(RectTransform target, float belowTop)
+    {
+        if (target == null || content == null || ContentParent == null) return content?.anchoredPosition ?? Vector2.Zero;
+        Vector2 at = RectTransformUtility.TransformPoint(target, ContentParent, Vector2.Zero);
+        float delta = ViewBounds().yMax - belowTop - at.Y;
+        Vector2 p = content.anchoredPosition;
+        Vector2 moved = p with { Y = p.Y + delta };
+        bool was = vertical;
+        vertical = true;
+        Vector2 clamped = moved + ClampOffset(moved - p);
+        vertical = was;
+        return clamped;
+    }
 
     protected internal override void OnDisable()
     {
