@@ -262,13 +262,14 @@ public static class PetScreens
         var figure = ArtKit.Empty("Figure", root.transform, Vector3.Zero);
         figure.layer = WorldLayers.UIOverlay;
         figure.transform.localRotation = Quat.Euler(10f, 200f, 0f);
-        figure.transform.localScale = new Vector3(0.85f);
+        figure.transform.localScale = new Vector3(0.6f);
         PetWorld.Figures(figure.transform, WorldLayers.UIOverlay);
         var pet = figure.AddComponent<Pet>();
         pet.petMaterial = ArtKit.Lit;
         figure.AddComponent<PetAnimationController>();
         pet.SetPetMode(Pet.PetMode.Freeze);
-        root.SetActive(false);
+        // the shop's pet card shows and hides the figure itself
+        figure.SetActive(false);
         return pet;
     }
 }

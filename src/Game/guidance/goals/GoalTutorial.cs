@@ -1,4 +1,5 @@
 using IsleAngler.Engine.Interface;
+using IsleAngler.Game.Shop.Hooks;
 
 namespace IsleAngler.Game.Guidance.Goals;
 
@@ -8,12 +9,6 @@ public interface ITutorialFocus
     void HideFocus();
     void FocusTarget(RectTransform target);
     void FocusShopButton();
-}
-
-/// <summary>The shop's common chest, pointed at when the chest goal's button is pressed (implemented by the shop).</summary>
-public interface ICommonChestFocus
-{
-    void QueueFocusCommonChestButton();
 }
 
 /// <summary>

@@ -4,6 +4,7 @@ using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Tweening;
 using IsleAngler.Game.Guidance.Goals;
 using IsleAngler.Game.Home;
+using IsleAngler.Game.Shop.Hooks;
 using IsleAngler.Game.World.Map;
 
 namespace IsleAngler.Game.Guidance.Tutorial;
@@ -12,7 +13,7 @@ namespace IsleAngler.Game.Guidance.Tutorial;
 /// What the intro tutorial shows: the step's message, the totem's dialog, the tap overlay, and the
 /// spotlight on the control the player must press next.
 /// </summary>
-public class TutorialPanel : Behaviour, IFishingTutorialHints, IIntroTutorialCasting, ITutorialFocus, ITutorialMessage
+public class TutorialPanel : Behaviour, IFishingTutorialHints, IIntroTutorialCasting, ITutorialFocus, ITutorialMessage, IShopTutorialFocus
 {
     public const string TweenId = "tutorialPanel";
     public const string HeadTweenId = "totemDialogHead";
@@ -283,6 +284,12 @@ public class TutorialPanel : Behaviour, IFishingTutorialHints, IIntroTutorialCas
     public void FocusPostTutorialGoalsButton() => FocusTarget(postTutorialGoalsButton);
     public void FocusShopButton() => FocusTarget(shopButton);
     public void FocusCommonChestButton() => FocusTarget(commonChestButton);
+
+    void IShopTutorialFocus.FocusCommonChestButton(RectTransform button)
+    {
+        if (button != null) commonChestButton = button;
+        FocusCommonChestButton();
+    }
 
     public void FocusReturnHomeIslandButton()
     {

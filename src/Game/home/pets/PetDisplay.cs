@@ -30,6 +30,8 @@ public class PetDisplay : Behaviour
             petPurchaser.gameObject.SetActive(true);
         }
         petBonusDisplay.Live()?.Set(data);
+        if (nameText != null) nameText.text = data.displayName;
+        if (rarityImage != null) rarityImage.color = ColorReference.GetRarityColor(data.rarity);
     }
 
     // the figure stands on the overlay stage only while the page shows

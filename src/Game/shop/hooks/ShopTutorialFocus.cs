@@ -9,6 +9,12 @@ public interface IShopTutorialFocus
     void FocusCommonChestButton(RectTransform commonChestButton);
 }
 
+/// <summary>The shop's common chest, pointed at when the chest goal's button is pressed (implemented by the shop panel).</summary>
+public interface ICommonChestFocus
+{
+    void QueueFocusCommonChestButton();
+}
+
 /// <summary>Reaches the tutorial's focus rectangle; calls are dropped while the scene has none.</summary>
 public static class TutorialFocus
 {

@@ -3,6 +3,7 @@ using System.Numerics;
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
 using IsleAngler.Engine.Scheduling;
+using IsleAngler.Engine.Tweening;
 using IsleAngler.Game.Shop.Chests;
 using IsleAngler.Game.Home.Customisation;
 using IsleAngler.Game.Shop.Hooks;
@@ -143,22 +144,22 @@ public partial class ShopPanel
     public void TriggerClosePetPurchase() => Show(confirmPurchasePanel, false);
     public void TriggerCloseKibblePurchase() => Show(confirmPurchasePanel, false);
 
-    /// <summary>Scrolls the list so the target stands 300 units below the view's top; scrolling stays off until unlocked.</summary>
+    /// <summary>Scrolls the list so the target stands below the view's top; scrolling stays off until unlocked.</summary>
     IEnumerator DOSnap(RectTransform target)
     {
         yield return new WaitForEndOfFrame();
         yield return new WaitForEndOfFrame();
         var content = scrollContentRect;
         if (!target || !content) yield break;
-        if (scrollRect) scrollRect.vertical = false;
-        float targetY = -content.InverseTransformPoint(target.position).Y - 300f;
-        var from = content.anchoredPosition;
-        for (float t = 0f; t < 1f; t += Time.deltaTime)
+        InterfaceRuntime.UpdateLayout();
+        Vector2 to = content.anchoredPosition;
+        if (scrollRect)
         {
-            float k = t < 0.5f ? 2f * t * t : 1f - MathF.Pow(-2f * t + 2f, 2f) / 2f;
-            content.anchoredPosition = new Vector2(from.X, from.Y + (targetY - from.Y) * k);
-            yield return null;
+            scrollRect.StopMovement();
+            scrollRect.vertical = false;
+            to = scrollRect.SnapPosition(target, SnapBelowTop);
         }
-        content.anchoredPosition = new Vector2(from.X, targetY);
+        Tween.To(() => content.anchoredPosition.Y, y => content.anchoredPosition = new Vector2(content.anchoredPosition.X, y), to.Y, 1f)
+            .SetEase(Ease.InOutQuad);
     }
 }

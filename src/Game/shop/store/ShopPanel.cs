@@ -1,5 +1,6 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Interface;
+using IsleAngler.Engine.Services;
 using IsleAngler.Game.Shop.Chests;
 using IsleAngler.Game.Shop.Hooks;
 using Log = IsleAngler.Engine.Services.Log;
@@ -11,7 +12,7 @@ namespace IsleAngler.Game.Shop.Store;
 /// through. The dialog has one target at a time; confirming charges the target's price (unless the
 /// confirmation is free) and delivers the item.
 /// </summary>
-public partial class ShopPanel : Singleton<ShopPanel>, IShopPanel, IPetPurchaseConfirmation, IChestShopPanel
+public partial class ShopPanel : Singleton<ShopPanel>, IShopPanel, IPetPurchaseConfirmation, IChestShopPanel, ICommonChestFocus
 {
     public const string ConfirmPrefix = "购买 <color=#B28253>";
     public const string AdoptPrefix = "领养 <color=#B28253>";
@@ -20,6 +21,11 @@ public partial class ShopPanel : Singleton<ShopPanel>, IShopPanel, IPetPurchaseC
     public const string SubPanelLog = "触发商店UI显示";
     public const string FirstChestBoat = "Canoe";
     public const int FirstChestParts = 20;
+    public const int FreeLootboxNotification = 2;
+    public const string FreeLootboxTitle = "Treasure Chest Available!";
+    public const string FreeLootboxText = "You have a free Chest waiting for you in the shop!";
+    /// <summary>How far below the list's top the common chest comes to rest when the tutorial points at it.</summary>
+    public const float SnapBelowTop = 300f;
 
     public FitChildContent defaultShopList;
     public GameObject defaultSubPanel;
@@ -48,8 +54,10 @@ public partial class ShopPanel : Singleton<ShopPanel>, IShopPanel, IPetPurchaseC
     protected override void Start()
     {
         UpdateHideIfHasSaveValue();
-        if (timedFreeLootbox)
-            timedFreeLootbox.gameObject.SetActive(SaveManager.HasKey(SaveKeys.GrandfatheredCommonMaterialShipment) || RemoteConfig.FreeLootbox_Enabled());
+        if (!timedFreeLootbox) return;
+        timedFreeLootbox.gameObject.SetActive(SaveManager.HasKey(SaveKeys.GrandfatheredCommonMaterialShipment) || RemoteConfig.FreeLootbox_Enabled());
+        // the list's height follows whether the free chest is there
+        defaultShopList.Live()?.ForceResize();
     }
 
     // ---- sub-panels ----
@@ -106,6 +114,15 @@ public partial class ShopPanel : Singleton<ShopPanel>, IShopPanel, IPetPurchaseC
     public static void UpdateTimedAdButtons() { }
 
     public void CloseShop() => UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.Default, UIPanel.TransitionType.Pop);
+    /// <summary>Tells the player, through the phone, when the free chest is ready again (its press starts the cooldown).</summary>
+    public void QueueFreeLootboxNotification()
+    {
+        if (!timedFreeLootbox) return;
+        LocalNotifications.Cancel(FreeLootboxNotification);
+        LocalNotifications.Schedule(FreeLootboxNotification, FreeLootboxTitle, FreeLootboxText, "icon_0", "icon_1",
+            WallClock.UtcNow + TimeSpan.FromMilliseconds(timedFreeLootbox.CooldownMillis));
+    }
+
     public void TriggerShowLootboxInfo() => Show(infoOverlay, true);
     public void TriggerHideLootboxInfo() => Show(infoOverlay, false);
 
@@ -132,4 +149,5 @@ public partial class ShopPanel : Singleton<ShopPanel>, IShopPanel, IPetPurchaseC
     void IChestShopPanel.UpdateHideIfHasSaveValue() => UpdateHideIfHasSaveValue();
     void IShopPanel.UpdateHideIfHasSaveValue() => UpdateHideIfHasSaveValue();
     void IChestShopPanel.UnlockScroll() => UnlockScroll();
+    void ICommonChestFocus.QueueFocusCommonChestButton() => QueueFocusCommonChestButton();
 }
