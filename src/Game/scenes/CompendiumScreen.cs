@@ -62,26 +62,9 @@ public static class CompendiumScreen
         return widget;
     }
 
-    static void BuildHudButton(HUD hud)
-    {
-        var rt = InterfaceBuild.Place(hud.transform, "CompendiumButton", new Placement { Anchor = Anchors.BottomRight, Position = new(-120f, 370f), Size = new(150f, 150f) });
-        var shadow = InterfaceBuild.Fill(rt, "Shadow");
-        shadow.offsetMin = new Vector2(0f, -10f);
-        shadow.offsetMax = new Vector2(0f, -10f);
-        InterfaceBuild.Panel(shadow, ScreenColors.SecondaryEdge, 75f);
-        var face = InterfaceBuild.Panel(InterfaceBuild.Fill(rt, "Face"), ScreenColors.SecondaryFace, 75f, takesTouches: true);
-        var icon = InterfaceBuild.Place(rt, "Icon", new Placement { Anchor = Anchors.Center, Position = new(0f, 10f), Size = new(90f, 90f) }).gameObject.AddComponent<Image>();
-        icon.sprite = GameSprites.Compendium;
-        icon.preserveAspect = true;
-        icon.raycastTarget = false;
-        InterfaceBuild.Label(InterfaceBuild.Place(rt, "Label", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 22f), Size = new(150f, 44f) }),
-            "概要", 34f, Color.white, TextAnchor.MiddleCenter, bold: true);
-        var button = rt.gameObject.AddComponent<Button>();
-        button.transition = Transition.None;
-        button.targetGraphic = face;
-        rt.gameObject.AddComponent<ButtonCustom>();
-        button.onClick.AddListener(() => UIPanelSwitcher.Instance.Live()?.SetPanel(CompendiumPanel.PanelID, UIPanel.TransitionType.Pop));
-    }
+    static void BuildHudButton(HUD hud) =>
+        HudRoundButton.Build(hud.transform, "CompendiumButton", new(-120f, 370f), HudRoundButton.Blue, GameSprites.Compendium, "概要",
+            () => UIPanelSwitcher.Instance.Live()?.SetPanel(CompendiumPanel.PanelID, UIPanel.TransitionType.Pop));
 
     static void BuildListPanel(RectTransform switcher)
     {

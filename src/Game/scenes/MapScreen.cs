@@ -53,26 +53,9 @@ public static class MapScreen
         return manager;
     }
 
-    static void BuildHudButton(HUD hud)
-    {
-        var rt = InterfaceBuild.Place(hud.transform, "MapButton", new Placement { Anchor = Anchors.BottomRight, Position = new(-120f, 170f), Size = new(170f, 170f) });
-        var shadow = InterfaceBuild.Fill(rt, "Shadow");
-        shadow.offsetMin = new Vector2(0f, -10f);
-        shadow.offsetMax = new Vector2(0f, -10f);
-        InterfaceBuild.Panel(shadow, ScreenColors.SecondaryEdge, 85f);
-        var face = InterfaceBuild.Panel(InterfaceBuild.Fill(rt, "Face"), ScreenColors.SecondaryFace, 85f, takesTouches: true);
-        var icon = InterfaceBuild.Place(rt, "Icon", new Placement { Anchor = Anchors.Center, Position = new(0f, 12f), Size = new(110f, 110f) }).gameObject.AddComponent<Image>();
-        icon.sprite = ToastIcons.Map;
-        icon.preserveAspect = true;
-        icon.raycastTarget = false;
-        var label = InterfaceBuild.Place(rt, "Label", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 26f), Size = new(170f, 50f) });
-        InterfaceBuild.Label(label, "地图", 38f, Color.white, TextAnchor.MiddleCenter, bold: true);
-        var button = rt.gameObject.AddComponent<Button>();
-        button.transition = Transition.None;
-        button.targetGraphic = face;
-        rt.gameObject.AddComponent<ButtonCustom>();
-        button.onClick.AddListener(() => UIPanelSwitcher.Instance.Live()?.SetPanel(MapPanel.PanelID, UIPanel.TransitionType.Pop));
-    }
+    static void BuildHudButton(HUD hud) =>
+        HudRoundButton.Build(hud.transform, "MapButton", new(-120f, 170f), HudRoundButton.Blue with { Size = 170f, Icon = 110f, IconY = 12f, LabelY = 26f, LabelSize = 38f },
+            ToastIcons.Map, "地图", () => UIPanelSwitcher.Instance.Live()?.SetPanel(MapPanel.PanelID, UIPanel.TransitionType.Pop));
 
     static UIPanel BuildPanel(RectTransform switcher)
     {

@@ -112,23 +112,8 @@ public static partial class ShopScreens
     /// <summary>The HUD's round shop button; its badge shows while the free chest waits.</summary>
     static void BuildHudButton(HUD hud, ShopPanel shop)
     {
-        var rt = InterfaceBuild.Place(hud.transform, HudButtonName, new Placement { Anchor = Anchors.BottomRight, Position = new(-120f, 560f), Size = new(150f, 150f) });
-        var shadow = InterfaceBuild.Fill(rt, "Shadow");
-        shadow.offsetMin = new Vector2(0f, -10f);
-        shadow.offsetMax = new Vector2(0f, -10f);
-        InterfaceBuild.Panel(shadow, ScreenColors.PrimaryEdge, 75f);
-        var face = InterfaceBuild.Panel(InterfaceBuild.Fill(rt, "Face"), ScreenColors.PrimaryFace, 75f, takesTouches: true);
-        var icon = InterfaceBuild.Place(rt, "Icon", new Placement { Anchor = Anchors.Center, Position = new(0f, 18f), Size = new(84f, 84f) }).gameObject.AddComponent<Image>();
-        icon.sprite = ShopIcons.Shop;
-        icon.preserveAspect = true;
-        icon.raycastTarget = false;
-        InterfaceBuild.Label(InterfaceBuild.Place(rt, "Label", new Placement { Anchor = Anchors.Bottom, Position = new(0f, 22f), Size = new(150f, 44f) }),
-            "商店", 34f, ScreenColors.PrimaryText, TextAnchor.MiddleCenter, bold: true);
-        var button = rt.gameObject.AddComponent<Button>();
-        button.transition = Transition.None;
-        button.targetGraphic = face;
-        rt.gameObject.AddComponent<ButtonCustom>();
-        button.onClick.AddListener(() =>
+        var look = HudRoundButton.Blue with { Icon = 84f, IconY = 18f, Face = ScreenColors.PrimaryFace, Edge = ScreenColors.PrimaryEdge, Text = ScreenColors.PrimaryText };
+        var rt = HudRoundButton.Build(hud.transform, HudButtonName, new(-120f, 560f), look, ShopIcons.Shop, "商店", () =>
         {
             UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.Shop, UIPanel.TransitionType.Pop);
             ShopPanel.SetSubPanel(SubPanel.Default);
