@@ -113,7 +113,7 @@ public static partial class ShopScreens
     static void BuildHudButton(HUD hud, ShopPanel shop)
     {
         var look = HudRoundButton.Blue with { Icon = 84f, IconY = 18f, Face = ScreenColors.PrimaryFace, Edge = ScreenColors.PrimaryEdge, Text = ScreenColors.PrimaryText };
-        var rt = HudRoundButton.Build(hud.transform, HudButtonName, new(-120f, 560f), look, ShopIcons.Shop, "商店", () =>
+        var rt = HudRoundButton.Build(hud.transform, HudButtonName, new(-120f, 730f), look, ShopIcons.Shop, "商店", () =>
         {
             UIPanelSwitcher.Instance.Live()?.SetPanel(PanelIds.Shop, UIPanel.TransitionType.Pop);
             ShopPanel.SetSubPanel(SubPanel.Default);
