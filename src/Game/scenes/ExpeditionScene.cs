@@ -37,5 +37,6 @@ public static class ExpeditionScene
         var rig = OpenSea.BuildExpedition(skyTop, horizon);
         CharacterScreens.Add();
         FishingScene.BuildExpedition(map, rig);
+        BeachBalls.Place(BeachBalls.ExpeditionSpot);
     }
 }

@@ -13,7 +13,9 @@ namespace IsleAngler.Game.Tests.Chests;
 public sealed class FakeSounds : Behaviour, ISoundEffects
 {
     public readonly List<(Sound sound, float at)> Played = new();
+    public bool muted;
     public void PlaySound(SoundEffects.Sound sound) => Played.Add((sound, Time.time));
+    public bool SoundMuted() => muted;
 }
 
 /// <summary>The chest reveal in the real home scene, headless.</summary>

@@ -210,4 +210,27 @@ public static class IslandModels
         b.Ball(Vector3.Zero, new Vector3(0.45f, 0.6f, 0.45f), 8, 6, glow);
         return b.ToMesh("Totem stone");
     }
+
+    /// <summary>A beach ball of six coloured gores, white at the poles.</summary>
+    public static Mesh BeachBall(float radius)
+    {
+        Color[] gores = { Palette.Hex("#E8413C"), Color.white, Palette.Hex("#2F7FE0"), Palette.Hex("#FFD23F"), Color.white, Palette.Hex("#3DBE6B") };
+        const int rings = 9, around = 18;
+        var sections = new List<Vector3[]>();
+        for (int k = 0; k <= rings; k++)
+        {
+            // from just above the south pole to just below the north one; the caps are the white poles
+            float phi = MathF.PI * (0.08f + 0.84f * k / rings);
+            var ring = new Vector3[around];
+            for (int i = 0; i < around; i++)
+            {
+                float th = MathF.PI * 2f * i / around;
+                ring[i] = new Vector3(MathF.Sin(phi) * MathF.Cos(th), -MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(th)) * radius;
+            }
+            sections.Add(ring);
+        }
+        var b = new MeshBuilder();
+        b.Loft(sections, Color.white, Color.white, (k, i) => gores[i * gores.Length / around]);
+        return b.ToMesh("Beach ball");
+    }
 }

@@ -6,6 +6,8 @@ namespace IsleAngler.Game.World.Hooks;
 public interface ISoundEffects
 {
     void PlaySound(SoundEffects.Sound sound);
+    /// <summary>The player's sound-effects switch is off.</summary>
+    bool SoundMuted();
 }
 
 /// <summary>Plays one effect on the scene's sound player; nothing when the scene has none.</summary>
@@ -32,4 +34,7 @@ public static class SoundEffects
     }
 
     public static void PlaySound(Sound sound) => SceneRole.Find<ISoundEffects>()?.PlaySound(sound);
+
+    /// <summary>Until a scene has a sound player with its switch, effects are not muted.</summary>
+    public static bool SoundMuted() => SceneRole.Find<ISoundEffects>()?.SoundMuted() ?? false;
 }
