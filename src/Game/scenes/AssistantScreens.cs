@@ -86,7 +86,8 @@ public static class AssistantScreens
         }
         (logic.idleEarningsFishingAssistant1, logic.idleEarningsFishingAssistant2, logic.idleEarningsFishingAssistant3) = (rows[0], rows[1], rows[2]);
         (logic.fishingAssistantPortrait1, logic.fishingAssistantPortrait2, logic.fishingAssistantPortrait3) = (portraits[0], portraits[1], portraits[2]);
-        logic.idleTimeFill = Bar(group, "IdleTime", At(Anchors.Bottom, new(-80f, 60f), new(560f, 44f)), BarFill);
+        // the hours label keeps a gap to the bar's end
+        logic.idleTimeFill = Bar(group, "IdleTime", At(Anchors.Bottom, new(-110f, 60f), new(540f, 44f)), BarFill);
         logic.idleTimeText = InterfaceBuild.Label(InterfaceBuild.Place(group, "IdleTimeText", At(Anchors.Bottom, new(300f, 60f), new(220f, 60f))),
             "", 42f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
 
@@ -135,18 +136,19 @@ public static class AssistantScreens
             "", 64f, ScreenColors.PanelTitle, TextAnchor.MiddleCenter, bold: true);
         logic.targetLevelText = InterfaceBuild.Label(InterfaceBuild.Place(face, "Level", At(Anchors.Top, new(0f, -140f), new(500f, 60f))),
             "", 46f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
-        logic.targetDetailsText = InterfaceBuild.Label(InterfaceBuild.Place(face, "Details", At(Anchors.Top, new(-60f, -215f), new(420f, 70f))),
+        logic.targetDetailsText = InterfaceBuild.Label(InterfaceBuild.Place(face, "Details", At(Anchors.Top, new(-170f, -215f), new(420f, 70f))),
             "", 52f, Color.FromHex(IdleFishingPanel.NotBoostingColor), TextAnchor.MiddleRight, bold: true);
-        logic.targetUpgradeDetailsText = InterfaceBuild.Label(InterfaceBuild.Place(face, "UpgradeDetails", At(Anchors.Top, new(230f, -215f), new(300f, 70f))),
+        // starts where the earnings line ends, so the two never overlap
+        logic.targetUpgradeDetailsText = InterfaceBuild.Label(InterfaceBuild.Place(face, "UpgradeDetails", At(Anchors.Top, new(225f, -215f), new(350f, 70f))),
             "", 44f, BarFill, TextAnchor.MiddleLeft, bold: true);
         logic.earningsProgress = Bar(face, "Progress", At(Anchors.Top, new(0f, -290f), new(700f, 40f)), BarFill);
 
         var upgrade = InterfaceBuild.RaisedButton(face, "UpgradeButton", At(Anchors.Top, new(0f, -420f), new(520f, 150f)),
             "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 56f);
         upgrade.label.rectTransform.offsetMin = new Vector2(0f, 0f);
-        InterfaceBuild.Label(InterfaceBuild.Place(upgrade.face.rectTransform, "Caption", At(Anchors.Top, new(0f, -35f), new(500f, 60f))),
+        InterfaceBuild.Label(InterfaceBuild.Place(upgrade.face.rectTransform, "Caption", At(Anchors.Top, new(0f, -14f), new(500f, 60f))),
             "升级", 44f, ScreenColors.PrimaryText, TextAnchor.MiddleCenter, bold: true);
-        logic.upgradeCostText = InterfaceBuild.Label(InterfaceBuild.Place(upgrade.face.rectTransform, "Cost", At(Anchors.Bottom, new(0f, 35f), new(500f, 60f))),
+        logic.upgradeCostText = InterfaceBuild.Label(InterfaceBuild.Place(upgrade.face.rectTransform, "Cost", At(Anchors.Bottom, new(0f, 16f), new(500f, 60f))),
             "", 48f, ScreenColors.PrimaryText, TextAnchor.MiddleCenter, bold: true);
         upgrade.label.gameObject.SetActive(false);
         upgrade.button.onClick.AddListener(logic.TriggerUpgrade);

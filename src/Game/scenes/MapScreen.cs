@@ -234,7 +234,7 @@ public static class MapScreen
         image.sprite = picture;
         image.preserveAspect = true;
         image.raycastTarget = false;
-        var text = InterfaceBuild.Place(card, "Blurb", new Placement { Anchor = Anchors.TopLeft, Position = new(310f, -140f), Size = new(610f, 130f), Pivot = Anchors.TopLeft });
+        var text = InterfaceBuild.Place(card, "Blurb", new Placement { Anchor = Anchors.TopLeft, Position = new(310f, -140f), Size = new(520f, 130f), Pivot = Anchors.TopLeft });
         var blurbText = InterfaceBuild.Label(text, blurb, 40f, ScreenColors.Ink, TextAnchor.UpperLeft);
         blurbText.enableWordWrapping = true;
 
@@ -243,14 +243,15 @@ public static class MapScreen
         logic.mapType = map;
         if (context == ContextType.Fishing)
         {
-            var progress = InterfaceBuild.Place(card, "FishProgress", new Placement { Anchor = Anchors.BottomLeft, Position = new(310f, 160f), Size = new(330f, 70f), Pivot = Anchors.Left });
+            var progress = InterfaceBuild.Place(card, "FishProgress", new Placement { Anchor = Anchors.BottomLeft, Position = new(310f, 120f), Size = new(330f, 70f), Pivot = Anchors.Left });
             InterfaceBuild.Panel(progress, Color.FromHex("#E8F4FA"), 30f);
             var label = InterfaceBuild.Place(progress, "Label", new Placement { Anchor = Anchors.Left, Position = new(20f, 0f), Size = new(130f, 60f), Pivot = Anchors.Left });
             InterfaceBuild.Label(label, "图鉴", 38f, ScreenColors.PanelTitle, TextAnchor.MiddleLeft, bold: true);
             var count = InterfaceBuild.Place(progress, "Count", new Placement { Anchor = Anchors.Right, Position = new(-20f, 0f), Size = new(180f, 60f), Pivot = Anchors.Right });
             logic.fishProgress = InterfaceBuild.Label(count, "", 42f, ScreenColors.Ink, TextAnchor.MiddleRight, bold: true);
 
-            var job = InterfaceBuild.Place(card, "JobIcon", new Placement { Anchor = Anchors.BottomLeft, Position = new(660f, 160f), Size = new(100f, 100f) });
+            // in the corner under the band, clear of the blurb and the travel button
+            var job = InterfaceBuild.Place(card, "JobIcon", new Placement { Anchor = Anchors.TopRight, Position = new(-80f, -190f), Size = new(100f, 100f), Pivot = Anchors.Center });
             InterfaceBuild.Panel(job, Color.FromHex("#FFD447"), 50f);
             var jobIcon = InterfaceBuild.Fill(job, "Icon").gameObject.AddComponent<Image>();
             jobIcon.sprite = GameSprites.JobBoard;
@@ -259,16 +260,18 @@ public static class MapScreen
             logic.jobIcon = job.gameObject;
         }
 
-        var go = InterfaceBuild.RaisedButton(card, "TravelButton", new Placement { Anchor = Anchors.BottomRight, Position = new(-170f, 80f), Size = new(280f, 120f) },
+        // the travel, locked and here marks share the bottom right corner, right of the catch count
+        var corner = new Placement { Anchor = Anchors.BottomRight, Position = new(-165f, 120f), Size = new(280f, 120f), Pivot = Anchors.Center };
+        var go = InterfaceBuild.RaisedButton(card, "TravelButton", corner,
             context == ContextType.Home ? "回家" : "出发", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 56f);
         go.button.onClick.AddListener(logic.TriggerTravel);
         logic.travelButton = go.button.gameObject;
-        var locked = InterfaceBuild.RaisedButton(card, "LockedButton", new Placement { Anchor = Anchors.BottomRight, Position = new(-170f, 80f), Size = new(280f, 120f) },
+        var locked = InterfaceBuild.RaisedButton(card, "LockedButton", corner,
             "未解锁", ScreenColors.UnavailableFace, ScreenColors.UnavailableEdge, Color.white, 50f);
         logic.lockedButton = locked.button.gameObject;
-        var hint = InterfaceBuild.Place(locked.button.transform, "Hint", new Placement { Anchor = Anchors.Top, Position = new(0f, 40f), Size = new(420f, 50f) });
-        InterfaceBuild.Label(hint, "在主岛建造图腾即可解锁", 32f, ScreenColors.Ink, TextAnchor.MiddleCenter);
-        var here = InterfaceBuild.Place(card, "YouAreHere", new Placement { Anchor = Anchors.BottomRight, Position = new(-170f, 80f), Size = new(280f, 110f) });
+        var hint = InterfaceBuild.Place(locked.button.transform, "Hint", new Placement { Anchor = Anchors.TopRight, Position = new(0f, 8f), Size = new(420f, 50f), Pivot = Anchors.BottomRight });
+        InterfaceBuild.Label(hint, "在主岛建造图腾即可解锁", 32f, ScreenColors.Ink, TextAnchor.MiddleRight);
+        var here = InterfaceBuild.Place(card, "YouAreHere", corner with { Size = new(280f, 110f) });
         InterfaceBuild.Panel(here, Color.FromHex("#4CB050"), 40f);
         InterfaceBuild.Label(InterfaceBuild.Fill(here, "Label"), "你在这里", 48f, Color.white, TextAnchor.MiddleCenter, bold: true);
         logic.youAreHereText = here.gameObject;

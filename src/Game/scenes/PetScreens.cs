@@ -111,10 +111,11 @@ public static class PetScreens
         logic.petRarityImages.Add(InterfaceBuild.Panel(header, ScreenColors.Common, 56f));
         logic.nameText = InterfaceBuild.Label(InterfaceBuild.Fill(header, "Name"), "", 72f, Color.white, TextAnchor.MiddleCenter, bold: true);
 
-        logic.levelText = Label(card, "Level", new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(600f, 80f), 60f, ScreenColors.Ink, bold: true);
-        logic.detailsText = Label(card, "Details", new Vector2(0.5f, 1f), new Vector2(0f, -215f), new Vector2(800f, 80f), 56f, ScreenColors.Ink);
+        // the level and bonus lines stay above the two buttons
+        logic.levelText = Label(card, "Level", new Vector2(0.5f, 1f), new Vector2(0f, -105f), new Vector2(600f, 75f), 58f, ScreenColors.Ink, bold: true);
+        logic.detailsText = Label(card, "Details", new Vector2(0.5f, 1f), new Vector2(0f, -180f), new Vector2(800f, 75f), 52f, ScreenColors.Ink);
 
-        var upgrade = InterfaceBuild.RaisedButton(card, "UpgradeButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(-220f, 150f), Size = new Vector2(400f, 170f) }, "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 54f);
+        var upgrade = InterfaceBuild.RaisedButton(card, "UpgradeButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(-220f, 120f), Size = new Vector2(400f, 170f) }, "", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 54f);
         upgrade.label.rectTransform.offsetMin = new Vector2(0f, 80f);
         upgrade.label.text = "升级";
         logic.upgradeCostText = Label(upgrade.button.transform, "Cost", new Vector2(0.5f, 0f), new Vector2(0f, 38f), new Vector2(380f, 64f), 48f, ScreenColors.PrimaryText, bold: true);
@@ -122,7 +123,7 @@ public static class PetScreens
         logic.upgradeButton = upgrade.button.gameObject;
         logic.upgradeDetailsText = Label(card, "UpgradeDetails", new Vector2(0.5f, 0f), new Vector2(-220f, 30f), new Vector2(400f, 60f), 44f, Badge, bold: true);
 
-        var follow = InterfaceBuild.RaisedButton(card, "FollowButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(220f, 150f), Size = new Vector2(400f, 170f) }, "跟随", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
+        var follow = InterfaceBuild.RaisedButton(card, "FollowButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(220f, 120f), Size = new Vector2(400f, 170f) }, "跟随", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
         follow.button.onClick.AddListener(logic.TriggerFollow);
         var toggle = InterfaceBuild.Place(follow.button.transform, "FollowToggle", new Placement { Anchor = new Vector2(1f, 1f), Position = new Vector2(-10f, -2f), Size = new Vector2(150f, 56f) });
         InterfaceBuild.Panel(toggle, Badge, 32f);

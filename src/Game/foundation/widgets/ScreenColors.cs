@@ -24,7 +24,8 @@ public static class ScreenColors
     public static readonly Color Pill = new(0.05f, 0.16f, 0.3f, 0.62f);
     public static readonly Color PillRim = new(1f, 1f, 1f, 0.16f);
 
-    public static readonly Color Common = Color.FromHex("C9D1D9");
+    // dark enough that white names read on it
+    public static readonly Color Common = Color.FromHex("8D99A6");
     public static readonly Color Uncommon = Color.FromHex("6BD66F");
     public static readonly Color Rare = Color.FromHex("4DA8FF");
     public static readonly Color Epic = Color.FromHex("C167F0");
