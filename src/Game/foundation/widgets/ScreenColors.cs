@@ -11,8 +11,8 @@ public static class ScreenColors
     public static readonly Color SecondaryFace = Color.FromHex("3EB8F0");
     public static readonly Color SecondaryEdge = Color.FromHex("1677B8");
     public static readonly Color SecondaryText = Color.FromHex("FFFFFF");
-    public static readonly Color UnavailableFace = Color.FromHex("B8C2CC");
-    public static readonly Color UnavailableEdge = Color.FromHex("7D8A96");
+    public static readonly Color UnavailableFace = Color.FromHex("8F9AA6");
+    public static readonly Color UnavailableEdge = Color.FromHex("66717C");
 
     public static readonly Color PanelFace = Color.FromHex("FFF8EC");
     public static readonly Color PanelRim = Color.FromHex("2F6E9E");
