@@ -16,7 +16,8 @@ public static class FishIcons
         // the body fills the left 78 % (nose at the left), the tail fin the rest
         const float bodyPixels = Width * 0.78f;
         float scale = Height * 0.44f / MathF.Max(body.Height, 0.12f);
-        scale = MathF.Min(scale, bodyPixels / FishBody.Length * 0.5f);
+        // the same scale both ways, so the side view keeps the body's proportions
+        scale = MathF.Min(scale, bodyPixels / FishBody.Length);
         float mid = Height * 0.5f;
         Color32 outline = Color.Lerp(look.Back, Color.black, 0.55f);
 

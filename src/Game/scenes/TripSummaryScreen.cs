@@ -89,7 +89,8 @@ public static class TripSummaryScreen
         (logic.idleEarningsFishingAssistant1, logic.idleEarningsFishingAssistant2, logic.idleEarningsFishingAssistant3) = (rows[0], rows[1], rows[2]);
         (logic.fishingAssistantPortrait1, logic.fishingAssistantPortrait2, logic.fishingAssistantPortrait3) = (portraits[0], portraits[1], portraits[2]);
 
-        var bar = InterfaceBuild.Place(group, "IdleTime", At(Anchors.Bottom, new(-80f, 60f), new(560f, 44f)));
+        // the hours label keeps a gap to the bar's end
+        var bar = InterfaceBuild.Place(group, "IdleTime", At(Anchors.Bottom, new(-110f, 60f), new(540f, 44f)));
         InterfaceBuild.Panel(bar, BarBack, 22f);
         var fill = InterfaceBuild.Panel(InterfaceBuild.Fill(bar, "Fill"), BarFill, 22f);
         fill.type = ImageType.Filled;
