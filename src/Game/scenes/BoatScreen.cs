@@ -40,8 +40,9 @@ public static class BoatScreen
         logic.rarityShadows.Add(InterfaceBuild.Panel(shade, Color.gray, 60f));
         logic.rarityImages.Add(InterfaceBuild.Panel(InterfaceBuild.Fill(banner, "Face"), Color.white, 60f));
         logic.nameText = InterfaceBuild.Label(InterfaceBuild.Fill(banner, "Name"), "", 84f, Color.white, TextAnchor.MiddleCenter, bold: true);
+        // under the banner's shadow, not on it
         var level = InterfaceBuild.Place(root, "Level",
-            new Placement { Anchor = Anchors.Top, Position = new(0f, -370f), Size = new(600f, 80f) });
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -425f), Size = new(600f, 80f) });
         logic.levelText = InterfaceBuild.Label(level, "", 54f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
 
         var close = InterfaceBuild.RaisedButton(root, "CloseButton", new Placement { Anchor = Anchors.TopLeft, Position = new(40f, -40f), Size = new(130f, 130f) },
