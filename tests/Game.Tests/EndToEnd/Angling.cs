@@ -50,10 +50,9 @@ public static class Angling
             switch (Panel)
             {
                 case UIPanelSwitcher.DefaultPanelID:
-                    var boatAt = Flat(TheBoat.transform.position);
-                    var fishAt = Flat(NearestFish().transform.position);
-                    if (Vector2.Distance(boatAt, fishAt) > 10f)
-                        Sail(game, thumb, 1.5f, 1f, fishAt + Vector2.Normalize(boatAt - fishAt) * 8f);
+                    var fish = NearestFish().transform;
+                    Vector2 ShortOfIt() => Flat(fish.position) + Vector2.Normalize(Flat(TheBoat.transform.position) - Flat(fish.position)) * 8f;
+                    if (Vector2.Distance(Flat(TheBoat.transform.position), Flat(fish.position)) > 10f) SailTo(game, thumb, 1.5f, ShortOfIt);
                     game.StepUntil(() => PanelElement("CastButton").gameObject.activeInHierarchy, 3f);
                     thumb.Tap(PanelElement("CastButton"));
                     game.StepSeconds(0.5f);

@@ -12,6 +12,7 @@ using IsleAngler.Game.Scenes;
 using IsleAngler.Game.Home.Assistants;
 using IsleAngler.Game.World.Map;
 using IsleAngler.Game.Voyage.Pickups;
+using IsleAngler.Game.Voyage.Reputation;
 using IsleAngler.Game.Voyage.Summary;
 using IsleAngler.Game.World;
 using static IsleAngler.Game.Tests.EndToEnd.FirstLaunch;
@@ -38,6 +39,7 @@ public sealed class MainRoadTests : IDisposable
 
     static string Panel => UIPanelSwitcher.Instance.GetCurrentPanelID();
     static string CoinsShown => Thumb.Find(HUD.Instance.transform, "Coins").GetComponentInChildren<Text>().text;
+    const int VoyageContentReputation = IsleAngler.Game.Voyage.Content.VoyageChunkContent.BottleReputation;
     static string Coins(long n) => "<sprite=0> " + UtilFunctions.FormatBigNumber(n);
     static PostTutorialGoalPanel Goals => PostTutorialGoalPanel.Instance;
     static string BasketLabel => Thumb.Find(HUD.Instance.transform, "Capacity").GetComponent<InventoryCapacityDisplay>().inventoryCapacityText.text;
@@ -245,13 +247,9 @@ public sealed class MainRoadTests : IDisposable
         Prefs.SetString(CoinWallet.SaveKey, "5");
     }
 
-    /// <summary>
-    /// An island's coin chest lies ashore: sail at it until the boat runs aground, step off, walk up
-    /// to it, and claim what its panel offers.
-    /// </summary>
-    void ClaimTheCoinChest(CoinChest chest)
+    /// <summary>Sails straight at a point on land until the boat runs aground short of it.</summary>
+    void SailAground(Vector2 at)
     {
-        var at = Flat(chest.transform.position);
         _thumb.Press(LowerMiddle);
         float closest = float.MaxValue;
         int stalled = 0;
@@ -268,9 +266,24 @@ public sealed class MainRoadTests : IDisposable
         }, 60f);
         _thumb.Lift();
         _game.StepSeconds(1f);
+    }
+
+    void StepAshore()
+    {
         _thumb.TapHud("ExitBoatButton");
         _game.StepSeconds(1.5f);
         Assert.False(ThePlayer.inBoat);
+    }
+
+    /// <summary>
+    /// An island's coin chest lies ashore: sail at it until the boat runs aground, step off, walk up
+    /// to it, and claim what its panel offers.
+    /// </summary>
+    void ClaimTheCoinChest(CoinChest chest)
+    {
+        var at = Flat(chest.transform.position);
+        SailAground(at);
+        StepAshore();
 
         WalkUntil(_game, _thumb, at, () => Panel == PanelIds.CoinChest);
         var panel = Thumb.Find(UIPanelSwitcher.Instance.transform, PanelIds.CoinChest);
@@ -363,7 +376,7 @@ public sealed class MainRoadTests : IDisposable
     }
 
     [Fact]
-    public void TheCaptainSailsOutOnTheVoyageTheCatchIsSoldOnTheSandbarAndTheCaptainBringsThePlayerHome()
+    public void TheCaptainSailsOutToABottleOnABeachAVoyageFishAndTheCuratorAndBringsThePlayerHome()
     {
         Boot(fresh: false, AfterTheVoyageDock);
         // no stamp of the last visit yet: the assistant's whole away cap waits to be collected
@@ -392,19 +405,37 @@ public sealed class MainRoadTests : IDisposable
         _game.StepSeconds(1.3f);
         Assert.True(ThePlayer.inBoat);
 
-        // out to open water, away from the sandbar, for a voyage fish
-        Sail(_game, _thumb, 2f, 1f, new Vector2(24f, -2f));
+        // the day's world is the same every day: a hundred units south an island keeps a bottle on its beach, above the
+        // water line, so it is reached on foot
+        Sail(_game, _thumb, 3f, 1f, new Vector2(24f, -2f), new Vector2(8f, -50f));
+        _game.StepUntil(() => EngineObject.FindObjectsOfType<Bottle>().Count > 0, 5f);
+        var bottle = EngineObject.FindObjectsOfType<Bottle>()
+            .OrderBy(b => Vector2.Distance(Flat(b.transform.position), Flat(TheBoat.transform.position))).First();
+        int reputation = VoyageRewardManager.GetReputation();
+        var spot = Flat(bottle.transform.position);
+        SailAground(spot);
+        StepAshore();
+        WalkUntil(_game, _thumb, spot, () => !bottle);
+        _game.StepSeconds(1.5f);
+        Assert.Equal(reputation + VoyageContentReputation, VoyageRewardManager.GetReputation());
+        WalkUntil(_game, _thumb, Flat(TheBoat.transform.position), () => Thumb.ShownOnHud("EnterBoatButton"));
+        _thumb.TapHud("EnterBoatButton");
+        _game.StepSeconds(1.3f);
+        Assert.True(ThePlayer.inBoat);
+
+        // off the beach into open water for a voyage fish
+        var offTheBeach = Flat(TheBoat.transform.position) + new Vector2(0f, 14f);
+        Sail(_game, _thumb, 2f, 1f, offTheBeach);
         Angling.KeepFish(_game, _thumb, 1);
         var kept = InventoryManager.GetInventoryItems().Single();
         Assert.Equal("<sprite=5> 1/4", BasketLabel);
         if (Panel == CastingPanel.PanelID) _thumb.Tap(Thumb.Find(UIPanelSwitcher.Instance.transform, "StopFishingButton"));
 
-        // back to the sandbar and ashore: the curator buys the catch
-        Sail(_game, _thumb, 1.5f, 1f, new Vector2(9f, -1.5f));
+        // back to the sandbar (wherever the floating origin has put it) and ashore: the curator buys the catch
+        var sandbar = GameObject.Find("Sandbar").transform;
+        SailTo(_game, _thumb, 1.5f, () => Flat(sandbar.position) + new Vector2(9f, -1.5f));
         _game.StepSeconds(1f);
-        _thumb.TapHud("ExitBoatButton");
-        _game.StepSeconds(1.5f);
-        Assert.False(ThePlayer.inBoat);
+        StepAshore();
         var vendor = EngineObject.FindObjectOfType<FishVendor>();
         var at = Flat(vendor.transform.position);
         Walk(_game, _thumb, at + Vector2.Normalize(Flat(ThePlayer.transform.position) - at) * 1.5f);

@@ -63,21 +63,34 @@ public static class Steering
     public static void Sail(GameHarness game, Thumb thumb, float arriveWithin, float minPush, float maxPush, params Vector2[] points)
     {
         thumb.Press(LowerMiddle);
-        foreach (var target in points)
-            game.StepUntil(() =>
-            {
-                var to = target - Flat(TheBoat.transform.position);
-                if (to.Length() < arriveWithin) return true;
-                float want = MathF.Atan2(to.X, to.Y) * 180f / MathF.PI;
-                float error = Mathx.DeltaAngle(TheBoat.transform.eulerAngles.Y, want);
-                float turn = Math.Clamp(error / 25f, -1f, 1f);
-                float push = MathF.Abs(error) > 60f ? MathF.Min(0.35f, maxPush) : Math.Clamp(to.Length() / 8f, minPush, maxPush);
-                thumb.SlideTo(new Vector2(turn, push) * DrivingRimPixels);
-                game.StepSeconds(0.1f);
-                return false;
-            }, 60f);
+        foreach (var target in points) SteerUntilWithin(game, thumb, () => target, arriveWithin, minPush, maxPush);
         thumb.Lift();
     }
+
+    /// <summary>
+    /// Sails to a point read afresh every tenth of a second: in the voyage the floating origin moves
+    /// the whole world (the boat with it) when the boat strays far from it.
+    /// </summary>
+    public static void SailTo(GameHarness game, Thumb thumb, float arriveWithin, Func<Vector2> target)
+    {
+        thumb.Press(LowerMiddle);
+        SteerUntilWithin(game, thumb, target, arriveWithin, 0.4f, 1f);
+        thumb.Lift();
+    }
+
+    static void SteerUntilWithin(GameHarness game, Thumb thumb, Func<Vector2> target, float arriveWithin, float minPush, float maxPush) =>
+        game.StepUntil(() =>
+        {
+            var to = target() - Flat(TheBoat.transform.position);
+            if (to.Length() < arriveWithin) return true;
+            float want = MathF.Atan2(to.X, to.Y) * 180f / MathF.PI;
+            float error = Mathx.DeltaAngle(TheBoat.transform.eulerAngles.Y, want);
+            float turn = Math.Clamp(error / 25f, -1f, 1f);
+            float push = MathF.Abs(error) > 60f ? MathF.Min(0.35f, maxPush) : Math.Clamp(to.Length() / 8f, minPush, maxPush);
+            thumb.SlideTo(new Vector2(turn, push) * DrivingRimPixels);
+            game.StepSeconds(0.1f);
+            return false;
+        }, 60f);
 
     /// <summary>Sails along a straight line from a to b, aiming a few lengths ahead on it, until level with b.</summary>
     public static void SailAlong(GameHarness game, Thumb thumb, Vector2 a, Vector2 b, float push)
