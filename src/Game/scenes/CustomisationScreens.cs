@@ -208,6 +208,8 @@ public static class CustomisationScreens
         var card = Card(panel.transform, "Card", new Placement { Anchor = Anchors.Center, Size = new Vector2(860f, 1000f) });
         panel.panelContent = card;
         var logic = panel.gameObject.AddComponent<NewCharacterCustomizationPanel>();
+        // the shop's hats stand on the overlay camera, which would draw over the card
+        panel.gameObject.AddComponent<OverlayRestWhileShown>();
         var title = InterfaceBuild.Place(card, "Title", new Placement { Anchor = Anchors.Top, Position = new Vector2(0f, -40f), Size = new Vector2(600f, 110f) });
         InterfaceBuild.Label(title, "新帽子!", 80f, ScreenColors.PanelTitle, TextAnchor.MiddleCenter, bold: true);
         var ring = InterfaceBuild.Place(card, "Rarity", new Placement { Anchor = Anchors.Center, Position = new Vector2(0f, 60f), Size = new Vector2(440f, 440f) });

@@ -187,6 +187,8 @@ public static class PetScreens
         if (logic is NewPetPanel newPet)
         {
             (newPet.nameText, newPet.icon, newPet.rarityImage) = (name, icon, rarity);
+            // the shop's pets stand on the overlay camera, which would draw over the card
+            panel.gameObject.AddComponent<OverlayRestWhileShown>();
             var close = InterfaceBuild.RaisedButton(card, "CloseButton", new Placement { Anchor = new Vector2(0.5f, 0f), Position = new Vector2(0f, 110f), Size = new Vector2(420f, 140f) }, "好的", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 60f);
             close.button.onClick.AddListener(newPet.TriggerClose);
             newPet.closeButton = close.button.gameObject;

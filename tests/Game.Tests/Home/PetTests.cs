@@ -283,6 +283,8 @@ public sealed class PetShopTests : IDisposable
         confirmation.TriggerConfirmPurchase();
         Assert.False(PetManager.IsPetUnlocked(pick.petData.petId));
 
+        var pageOverlay = CameraOverlay.Instance.overlayMode;
+        Assert.NotEqual(OverlayMode.None, pageOverlay);
         GemWallet.SetGems(price + 5);
         confirmation.TriggerConfirmPurchase();
         _game.Step(2);
@@ -290,6 +292,11 @@ public sealed class PetShopTests : IDisposable
         Assert.Equal(5, GemWallet.GetGems());
         Assert.False(confirmation.confirmPurchasePanel.activeSelf);
         Assert.True(UIPanelSwitcher.Instance.panelLookup[NewPetPanel.PanelID].gameObject.activeSelf);
+        // the page's pets stand on the overlay camera: they rest under the announcement, then come back
+        Assert.Equal(OverlayMode.None, CameraOverlay.Instance.overlayMode);
+        NewPetPanel.Instance.TriggerClose();
+        _game.Step(30);
+        Assert.Equal(pageOverlay, CameraOverlay.Instance.overlayMode);
         Assert.Equal(PetPurchaser.OwnedText, pick.petPurchaser.gemButton.priceText.text);
         // an owned pet is not offered again
         pick.petPurchaser.Trigger();

@@ -14,23 +14,6 @@ public class NewCharacterCustomizationPanel : Singleton<NewCharacterCustomizatio
     public Image rarityImage;
     public HatData hatData;
 
-    OverlayMode _overlayUnder;
-
-    // the shop's hat models stand on the overlay camera, which draws above every panel: it rests
-    // while the announcement shows over them
-    protected override void OnEnable()
-    {
-        var overlay = CameraOverlay.Instance;
-        if (!overlay) return;
-        _overlayUnder = overlay.overlayMode;
-        CameraOverlay.SetOverlayMode(OverlayMode.None);
-    }
-
-    protected override void OnDisable()
-    {
-        if (CameraOverlay.Instance) CameraOverlay.SetOverlayMode(_overlayUnder);
-    }
-
     public void SetHatData(HatData hat)
     {
         hatData = hat;
