@@ -71,5 +71,5 @@ public sealed class DesktopOptions
     }
 
     public const string Usage =
-        "usage: IsleAngler [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--input-script FILE] [--seed N] [--dev] [--stats FILE] [--stats-from N] [--stats-sync] [--stats-cpu] [--scene Temp0..Temp6]";
+        "usage: IsleAngler [--data-dir DIR] [--frames N] [--screenshot FILE.png] [--input-script FILE] [--seed N] [--dev] [--stats FILE] [--stats-from N] [--stats-sync] [--stats-cpu] [--scene Temp0..Temp6|Voyage|Shop]";
 }

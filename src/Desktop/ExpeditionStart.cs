@@ -5,7 +5,7 @@ using IsleAngler.Game.Scenes;
 namespace IsleAngler.Desktop;
 
 /// <summary>
-/// "--scene Temp0" .. "Temp6" and "Voyage": a gameplay scene needs the boot before it (login,
+/// "--scene Temp0" .. "Temp6", "Voyage" and "Shop": a gameplay scene needs the boot before it (login,
 /// configuration, wallets), so the program starts as usual and travels there as soon as it is
 /// home; the voyage starts with the player aboard, the boat just off the sandbar heading out to sea.
 /// </summary>
@@ -16,12 +16,14 @@ internal static class ExpeditionStart
     const float VoyageBoatYaw = 24f;
 
     static FishingMapType? _map;
+    static bool _shop;
 
     public static bool TryArm(string scene)
     {
-        if (scene == VoyageScene.Name)
+        if (scene == VoyageScene.Name || scene == ShopScene.Name)
         {
             _map = null;
+            _shop = scene == ShopScene.Name;
             SceneManager.SceneLoaded += OnSceneLoaded;
             return true;
         }
@@ -42,6 +44,11 @@ internal static class ExpeditionStart
         if (_map is { } map)
         {
             GameContextSwitcher.SetFishing(map);
+            return;
+        }
+        if (_shop)
+        {
+            GameContextSwitcher.SetShop();
             return;
         }
         GameContext.playerInBoat = true;

@@ -1,4 +1,5 @@
 using IsleAngler.Game.Foundation;
+using IsleAngler.Game.Foundation.Publisher;
 
 namespace IsleAngler.Game.Scenes;
 
@@ -28,6 +29,9 @@ public static class LoginScene
         SceneKit.AddOwn<GameVersionUpdateHandler>(nameof(GameVersionUpdateHandler));
         SceneKit.AddOwn<LoginManager>(nameof(LoginManager));
         SceneKit.AddOwn<AdManager>(nameof(AdManager));
+        // kept across loads: a sign-out's new login scene finds the first one
+        if (!Engine.Core.GameObject.Find(VeskIOSGameServiceManager.ObjectName))
+            SceneKit.AddOwn<VeskIOSGameServiceManager>(VeskIOSGameServiceManager.ObjectName);
         LoadingPanelBuilder.Build(Hints);
         SceneKit.AddOwn<LoginOnStart>(nameof(LoginOnStart));
         SceneKit.AddSceneBasics(startCovered: false);

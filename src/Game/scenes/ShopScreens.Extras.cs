@@ -5,6 +5,7 @@ using IsleAngler.Engine.Maths;
 using IsleAngler.Game.Art;
 using IsleAngler.Game.Data;
 using IsleAngler.Game.Foundation;
+using IsleAngler.Game.Foundation.Publisher;
 using IsleAngler.Game.Shop.Chests;
 using IsleAngler.Game.Shop.Store;
 
@@ -52,6 +53,24 @@ public static partial class ShopScreens
         timed._onButtonPress += shop.QueueFreeLootboxNotification;
         Badge(row.gameObject, claim.button.transform, timed);
         shop.timedFreeLootbox = timed;
+    }
+
+    /// <summary>Treats and coins for a watched video, each button hiding once it has paid.</summary>
+    static void VideoRewards(RectTransform row)
+    {
+        InterfaceBuild.Panel(row, Color.FromHex("#E4F1FA"), 40f);
+        InterfaceBuild.Label(InterfaceBuild.Place(row, "Title", new Placement { Anchor = Anchors.Left, Pivot = Anchors.Center, Position = new Vector2(190f, 0f), Size = new Vector2(320f, 80f) }),
+            "看视频领奖励", 44f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
+        var grants = new[] { (VeskAddCurrency.Kibble, "<sprite=6> " + VeskAddCurrency.KibbleAmount), (VeskAddCurrency.Coin, "<sprite=0> " + VeskAddCurrency.CoinAmount) };
+        for (int i = 0; i < grants.Length; i++)
+        {
+            var (currency, label) = grants[i];
+            var button = InterfaceBuild.RaisedButton(row, "Video" + currency, new Placement { Anchor = Anchors.Right, Pivot = Anchors.Center, Position = new Vector2(-140f - (grants.Length - 1 - i) * 290f, 6f), Size = new Vector2(260f, 110f) },
+                label, ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 44f);
+            var grant = button.button.gameObject.AddComponent<VeskAddCurrency>();
+            grant.currencyStr = currency;
+            button.button.onClick.AddListener(grant.ShowVeskAds);
+        }
     }
 
     /// <summary>A red dot on a corner of the target while the free chest waits to be claimed.</summary>

@@ -67,6 +67,7 @@ public static partial class ShopScreens
         FreeChest(list, shop);
         BuildChestRow(Row(list, "Chests", ItemHeight), shop);
         BuildTreatRow(Row(list, "Treats", ItemHeight));
+        VideoRewards(Row(list, "VideoRewards", 200f));
 
         CustomisationScreens.BuildShopHatPage((RectTransform)shop.hatSubPanel.transform, overlay, PearlButton);
 

@@ -1,4 +1,5 @@
 using IsleAngler.Engine.Storage;
+using IsleAngler.Game.Foundation.Hooks;
 
 namespace IsleAngler.Game.Foundation.Publisher;
 
@@ -24,4 +25,23 @@ public static class VeskAdsData
     public static bool CanGetReward(string code, int number) => Prefs.GetInt(code) >= number;
     public static bool PlayerGetFirstNewGift() => Prefs.HasKey(PLAYERGETNEWGIFTONE);
     public static int IsLandLevel() => Prefs.GetInt(UnlockIslandLevelKey, 1);
+
+    public const string TotalAmountLeaderboard = "totalamount";
+    public const string IslandLevelLeaderboard = "ilandlevel";
+
+    /// <summary>The collection score: kinds of fish caught, boats unlocked and pets owned.</summary>
+    public static int GameServiceData() =>
+        (SceneRole.Find<ICaughtFishKinds>()?.GetCaughtFishListLength() ?? 0)
+        + (SceneRole.Find<IUnlockedBoats>()?.GetUnlockBoatCount() ?? 0)
+        + (SceneRole.Find<IUnlockedPets>()?.GetUnlockedPetCount() ?? 0);
+
+    /// <summary>The goal panel's ranking button: reports both scores, then opens the leaderboards (only where the games service is).</summary>
+    public static void ShowLeaderBoard()
+    {
+        var service = VeskIOSGameServiceManager.GetInstance();
+        if (!service) return;
+        service.ReportScore(GameServiceData(), TotalAmountLeaderboard);
+        service.ReportScore(IsLandLevel(), IslandLevelLeaderboard);
+        service.ShowLeaderboard();
+    }
 }

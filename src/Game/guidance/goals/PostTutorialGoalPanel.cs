@@ -189,6 +189,6 @@ public class PostTutorialGoalPanel : Singleton<PostTutorialGoalPanel>, IPostTuto
     public RectTransform GetTopCollectButton() =>
         postTutorialGoalDisplays.Count > 0 ? postTutorialGoalDisplays[0].collectRewardButton.Live()?.transform as RectTransform : null;
 
-    /// <summary>The leaderboard button: the publisher's leaderboard is a stand-in that only logs.</summary>
-    public void OpenRanK() => Log.Info("leaderboard requested");
+    /// <summary>The leaderboard button: the games service's leaderboards (nothing where the service is absent).</summary>
+    public void OpenRanK() => VeskAdsData.ShowLeaderBoard();
 }

@@ -18,7 +18,7 @@ namespace IsleAngler.Game.Home.Pets;
 /// The pets the player owns and their levels, the active pet that follows the player or rides in the
 /// boat, the bonus arithmetic that raises coin income, and treat-bought upgrades. Saves on every change.
 /// </summary>
-public class PetManager : Singleton<PetManager>, IPetBonus
+public class PetManager : Singleton<PetManager>, IPetBonus, IUnlockedPets
 {
     public const string PetUpgradeDataListKey = SaveKeys.PetUpgradeDataList;
     public const string ActivePetIdKey = SaveKeys.ActivePetId;
@@ -92,6 +92,8 @@ public class PetManager : Singleton<PetManager>, IPetBonus
     // ---- ownership ----
 
     public static PetUpgradeData GetPetUpgradeData(string petId) => Instance.Live()?.petUpgradeDataList?.GetPetUpgradeData(petId);
+
+    int IUnlockedPets.GetUnlockedPetCount() => GetUnlockedPetDatas().Count;
 
     public static bool IsPetUnlocked(string petId) => GetPetUpgradeData(petId)?.IsUnlocked() ?? false;
 

@@ -1,12 +1,13 @@
 using IsleAngler.Engine.Core;
 using IsleAngler.Engine.Input;
+using IsleAngler.Game.Foundation.Publisher;
 
 namespace IsleAngler.Game.Shop.Chests;
 
 /// <summary>
 /// Developer keys (only with --dev): 1 to 9 and 0 open the chests of the list in order on the chest
 /// stage, as if bought in the shop; N gives a boat part and 50 pearls and queues them with the
-/// first chest of the list as new items.
+/// first chest of the list as new items; G grants the developers' pile of pearls and coins.
 /// </summary>
 public class ChestDevKeys : Behaviour
 {
@@ -24,6 +25,11 @@ public class ChestDevKeys : Behaviour
         if (Input.GetDevKeyDown(Key.N))
         {
             QueueNewItems();
+            return;
+        }
+        if (Input.GetDevKeyDown(Key.G))
+        {
+            new GameObject(nameof(VeskAddGems)).AddComponent<VeskAddGems>();
             return;
         }
         for (int i = 0; i < ChestKeys.Length && i < chests.Count; i++)

@@ -9,7 +9,7 @@ namespace IsleAngler.Game.World.Compendium;
 /// The collection book: catches per species, the largest size of each, and the coin bonuses paid
 /// as the catches of a species pass each threshold. Answers per island how much of it is caught.
 /// </summary>
-public class CompendiumManager : Singleton<CompendiumManager>, ICatchCompendium, ICompendiumCounts, IDailyTournamentFish
+public class CompendiumManager : Singleton<CompendiumManager>, ICatchCompendium, ICompendiumCounts, IDailyTournamentFish, ICaughtFishKinds
 {
     public const string CaughtFishKey = SaveKeys.CaughtFish;
     public const string LargestCatchesKey = SaveKeys.LargestCatches;
@@ -171,6 +171,7 @@ public class CompendiumManager : Singleton<CompendiumManager>, ICatchCompendium,
     // ---- roles the fishing loop, the map and the tournament reach ----
 
     bool ICatchCompendium.HasCaughtFish(string fishId) => caughtFish.ContainsKey(fishId);
+    int ICaughtFishKinds.GetCaughtFishListLength() => caughtFish.Count;
     bool ICatchCompendium.HasUnlockedIslandForFish(string fishId) => IslandIndex(fishId) <= MapManager.GetNumberOfUnlockedMaps() - 1;
     void ICatchCompendium.LogCatch(string fishId, float size) => LogCatchImpl(fishId, size);
     int ICatchCompendium.GetIslandIndexForFish(string fishId) => IslandIndex(fishId);

@@ -11,7 +11,7 @@ namespace IsleAngler.Game.World.Upgrades;
 /// step, the active boat (sailed) and the selected boat (shown on the boat screen). Computes the
 /// level-interpolated hull, sail and rudder and performs builds and upgrades.
 /// </summary>
-public partial class BoatUpgradeManager : Singleton<BoatUpgradeManager>
+public partial class BoatUpgradeManager : Singleton<BoatUpgradeManager>, IUnlockedBoats
 {
     public const string BoatUpgradeDataListKey = SaveKeys.BoatUpgradeDataList;
     public const string ActiveBoatIdKey = SaveKeys.ActiveBoatId;
