@@ -23,6 +23,7 @@ public sealed class ShopScreenTests : IDisposable
     public void Dispose()
     {
         LocalNotifications.Clock = null;
+        PublisherSdk.VideoMode = RewardedVideoMode.Interactive;
         _game.Dispose();
     }
 
@@ -127,5 +128,24 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Equal(0, GemWallet.GetGems());
         Assert.False(focus.gameObject.activeSelf);
         Assert.Equal(1, Prefs.GetInt("hasUsedFreeTrigger_lootboxCommon"));
+    }
+
+    [Theory]
+    [InlineData("Kibble", true, 100, 0)]
+    [InlineData("Coin", true, 0, 2000)]
+    [InlineData("Kibble", false, 0, 0)]
+    public void AVideoButtonPaysItsCurrencyOnlyForAWatchedVideoAndThenHides(string currency, bool watched, int treats, long coins)
+    {
+        _game.BootToHome();
+        OpenShop();
+        PublisherSdk.VideoMode = watched ? RewardedVideoMode.Succeed : RewardedVideoMode.Fail;
+        int treatsBefore = KibbleWallet.GetKibble();
+        long coinsBefore = CoinWallet.GetCoins();
+        var button = InShop("Video" + currency);
+        _thumb.Tap(button);
+        _game.StepSeconds(3f);
+        Assert.Equal((treatsBefore + treats, coinsBefore + coins), (KibbleWallet.GetKibble(), CoinWallet.GetCoins()));
+        Assert.Equal(!watched, button.gameObject.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
     }
 }
