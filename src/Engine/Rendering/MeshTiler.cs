@@ -12,7 +12,7 @@ namespace IsleAngler.Engine.Rendering;
 public static class MeshTiler
 {
     /// <summary>About how many triangles a tile holds.</summary>
-    public const int TileTriangles = 2000;
+    public const int TileTriangles = 1000;
 
     /// <summary>
     /// The triangles of <paramref name="indices"/> grouped by tile, each group in its first order;
