@@ -33,16 +33,16 @@ public static class BoatScreen
 
         // name banner
         var banner = InterfaceBuild.Place(root, "Banner",
-            new Placement { Anchor = Anchors.Top, Position = new(0f, -230f), Size = new(760f, 170f) });
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -180f), Size = new(760f, 170f) });
         var shade = InterfaceBuild.Fill(banner, "Shadow");
         shade.offsetMin = new Vector2(0f, -14f);
         shade.offsetMax = new Vector2(0f, -14f);
         logic.rarityShadows.Add(InterfaceBuild.Panel(shade, Color.gray, 60f));
         logic.rarityImages.Add(InterfaceBuild.Panel(InterfaceBuild.Fill(banner, "Face"), Color.white, 60f));
         logic.nameText = InterfaceBuild.Label(InterfaceBuild.Fill(banner, "Name"), "", 84f, Color.white, TextAnchor.MiddleCenter, bold: true);
-        // under the banner's shadow, not on it
+        // under the banner's shadow and above the tallest mast
         var level = InterfaceBuild.Place(root, "Level",
-            new Placement { Anchor = Anchors.Top, Position = new(0f, -425f), Size = new(600f, 80f) });
+            new Placement { Anchor = Anchors.Top, Position = new(0f, -372f), Size = new(600f, 80f) });
         logic.levelText = InterfaceBuild.Label(level, "", 54f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
 
         var close = InterfaceBuild.RaisedButton(root, "CloseButton", new Placement { Anchor = Anchors.TopLeft, Position = new(40f, -40f), Size = new(130f, 130f) },
