@@ -103,7 +103,8 @@ public static class GoalScreen
         row.collectRewardButton = collect.toggle;
         row.rewardText = collect.amount;
         row.rewardLabelText = collect.label;
-        var progress = Button(rt, "InProgressButton", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText);
+        // deep blue, so the darker in-progress reward colours still read on it
+        var progress = Button(rt, "InProgressButton", Color.FromHex("#24578C"), Color.FromHex("#173A5E"), Color.white);
         progress.button.onClick.AddListener(row.TriggerInProgressAction);
         row.inProgressButton = progress.toggle;
         row.rewardText2 = progress.amount;
