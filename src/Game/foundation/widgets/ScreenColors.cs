@@ -5,14 +5,15 @@ namespace IsleAngler.Game.Foundation.Widgets;
 /// <summary>The interface palette of the scenes: warm buttons, sea-blue chrome, rarity colours.</summary>
 public static class ScreenColors
 {
+    // edges dark enough to read as text on their faces: availability toggles colour labels with them
     public static readonly Color PrimaryFace = Color.FromHex("FFC83D");
-    public static readonly Color PrimaryEdge = Color.FromHex("D98E04");
+    public static readonly Color PrimaryEdge = Color.FromHex("9A6200");
     public static readonly Color PrimaryText = Color.FromHex("6B3E00");
     public static readonly Color SecondaryFace = Color.FromHex("3EB8F0");
-    public static readonly Color SecondaryEdge = Color.FromHex("1677B8");
+    public static readonly Color SecondaryEdge = Color.FromHex("0F5C92");
     public static readonly Color SecondaryText = Color.FromHex("FFFFFF");
     public static readonly Color UnavailableFace = Color.FromHex("8F9AA6");
-    public static readonly Color UnavailableEdge = Color.FromHex("66717C");
+    public static readonly Color UnavailableEdge = Color.FromHex("46505B");
 
     public static readonly Color PanelFace = Color.FromHex("FFF8EC");
     public static readonly Color PanelRim = Color.FromHex("2F6E9E");
