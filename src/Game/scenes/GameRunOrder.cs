@@ -6,6 +6,7 @@ using IsleAngler.Game.Guidance.Tutorial;
 using IsleAngler.Game.Home;
 using IsleAngler.Game.Home.Looks;
 using IsleAngler.Game.Home.Pets;
+using IsleAngler.Game.Voyage.Streaming;
 using IsleAngler.Game.World.Avatar;
 using IsleAngler.Game.World.Boats;
 using IsleAngler.Game.World.Cameras;
@@ -47,5 +48,8 @@ public static class GameRunOrder
         // after the HUD, the registry and the player manager, which a character's creation reaches
         (typeof(NPC), 50),
         // after the player and the boat it follows
-        (typeof(CameraController), 100));
+        (typeof(CameraController), 100),
+        // after the boat and the player take their restored places, so the origin catches up with them
+        // before the first physics step holds the boat inside its drawn bounds
+        (typeof(VoyageOffset), 100));
 }

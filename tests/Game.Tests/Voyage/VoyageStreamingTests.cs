@@ -107,6 +107,25 @@ public sealed class VoyageStreamingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-172f, 30f)]
+    [InlineData(260f, -140f)]
+    public void A_voyage_resumed_far_out_puts_the_boat_back_where_it_was_kept(float x, float z)
+    {
+        GameContext.dailySeed = 0;
+        _game.BootToHome();
+        GameContext.playerInBoat = true;
+        GameContext.boatPosition = new Vector3(x, -0.1f, z);
+        GameContextSwitcher.SetVoyage(false);
+        _game.StepUntilScene(VoyageScene.Name);
+        _game.StepSeconds(7f);
+        var boat = BoatManager.GetBoat().transform;
+        Assert.True(Vector2.Distance(new Vector2(x, z), new Vector2(boat.localPosition.X, boat.localPosition.Z)) < 2f,
+            $"kept at {boat.localPosition}, drawn at {boat.position}");
+        Assert.InRange(boat.position.X, -50f, 50f);
+        Assert.InRange(boat.position.Z, -50f, 50f);
+    }
+
+    [Theory]
     [InlineData(VoyageOffsetCase.Origin, 0f, 0f)]
     [InlineData(VoyageOffsetCase.Half, 0f, 0f)]
     [InlineData(VoyageOffsetCase.OneAndAHalf, -200f, 0f)]

@@ -20,7 +20,12 @@ public class VoyageOffset : Behaviour, IWorldOrigin
 
     public Vector3 GetCurrentOffset() => currentOffset;
 
-    protected override void FixedUpdate()
+    // a resumed voyage puts the boat back hundreds of units out before any physics step
+    protected override void Start() => Recentre();
+
+    protected override void FixedUpdate() => Recentre();
+
+    void Recentre()
     {
         var followed = Followed();
         if (followed == null) return;
