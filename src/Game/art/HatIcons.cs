@@ -8,6 +8,7 @@ namespace IsleAngler.Game.Art;
 public static class HatIcons
 {
     const int Size = IconPainter.Size;
+    const int Gutter = 2;
     static Dictionary<string, Sprite> _sprites;
 
     /// <summary>The hat's picture, or null for an unknown id.</summary>
@@ -43,13 +44,15 @@ public static class HatIcons
         if (_sprites != null) return;
         _sprites = new Dictionary<string, Sprite>();
         var ids = HatModels.HatIds;
-        var sheet = new Texture2D("hat-icons", Size * ids.Length, Size);
+        // a clear column between the pictures, so a filtered edge never picks up the neighbour's brim
+        const int stride = Size + Gutter;
+        var sheet = new Texture2D("hat-icons", stride * ids.Length, Size);
         for (int i = 0; i < ids.Length; i++)
         {
             var canvas = new ArtCanvas(Size, Size);
             Paint(canvas, ids[i]);
-            canvas.CopyTo(sheet, i * Size, 0);
-            _sprites[ids[i]] = new Sprite("hat-" + ids[i], sheet, new Rect(i * Size, 0, Size, Size));
+            canvas.CopyTo(sheet, i * stride, 0);
+            _sprites[ids[i]] = new Sprite("hat-" + ids[i], sheet, new Rect(i * stride, 0, Size, Size));
         }
         sheet.Apply();
     }
