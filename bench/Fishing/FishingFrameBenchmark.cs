@@ -21,12 +21,7 @@ public class FishingFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Engine.Services.Log.EchoToConsole = false;
-        Prefs.OpenInMemory();
-        _host = new HeadlessHost();
-        GameScenes.RegisterAll();
-        SceneManager.LoadNow(GameScenes.FirstScene);
-        _host.StepUntil(() => SceneManager.ActiveSceneName == HomeScene.Name);
+        _host = BenchGame.BootToHome();
         _host.Step();
         GameContextSwitcher.SetFishing(FishingMapType.Temp0);
         _host.StepUntil(() => SceneManager.ActiveSceneName == ExpeditionScene.NameOf(FishingMapType.Temp0));

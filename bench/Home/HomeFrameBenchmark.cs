@@ -20,14 +20,8 @@ public class HomeFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Engine.Services.Log.EchoToConsole = false;
-        Prefs.OpenInMemory();
         var all = new IDList { ids = ConstructionTable.All.Select(e => e.id).ToList() };
-        Prefs.SetString(BuildableManager.SaveKey, RecordJson.ToJson(all));
-        _host = new HeadlessHost();
-        GameScenes.RegisterAll();
-        SceneManager.LoadNow(GameScenes.FirstScene);
-        _host.StepUntil(() => SceneManager.ActiveSceneName == HomeScene.Name);
+        _host = BenchGame.BootToHome(() => Prefs.SetString(BuildableManager.SaveKey, RecordJson.ToJson(all)));
         _host.StepSeconds(12f);
         if (IdleFishingManager.Instance.idleFishingPeople.Any(p => !p.IsUnlocked())) throw new InvalidOperationException("an assistant is not bought");
     }

@@ -26,12 +26,7 @@ public class IslandGenerationBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        Engine.Services.Log.EchoToConsole = false;
-        Prefs.OpenInMemory();
-        _host = new HeadlessHost();
-        GameScenes.RegisterAll();
-        SceneManager.LoadNow(GameScenes.FirstScene);
-        _host.StepUntil(() => SceneManager.ActiveSceneName == HomeScene.Name);
+        _host = BenchGame.BootToHome();
         _host.Step();
         GameContext.fishingMapType = map;
     }
