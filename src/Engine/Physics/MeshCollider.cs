@@ -16,6 +16,11 @@ public sealed class MeshCollider : Collider
     internal Matrix4x4 worldMatrix = Matrix4x4.Identity;
     internal Matrix4x4 inverseWorld = Matrix4x4.Identity;
     internal Matrix4x4 normalMatrix = Matrix4x4.Identity;
+    // the mesh's bounding sphere in its own frame
+    internal Vector3 localCentre;
+    internal float localRadius;
+    // moved, with Jitter's copy not yet following
+    internal bool late;
 
     public ReadOnlySpan<Vector3> vertices => _vertices;
     public ReadOnlySpan<int> indices => _indices;
@@ -33,6 +38,7 @@ public sealed class MeshCollider : Collider
                 throw new ArgumentException($"triangle index {i} is outside the {meshVertices.Length} vertices", nameof(triangleIndices));
         _vertices = meshVertices.ToArray();
         _indices = triangleIndices.ToArray();
+        Bound();
         bvh = null;
         ShapeChanged();
     }
@@ -44,6 +50,15 @@ public sealed class MeshCollider : Collider
         offset = Vector3.Zero;
         rotation = Quaternion.Identity;
         return null;
+    }
+
+    void Bound()
+    {
+        if (_vertices.Length == 0) { localCentre = Vector3.Zero; localRadius = 0f; return; }
+        Vector3 lo = _vertices[0], hi = _vertices[0];
+        foreach (var v in _vertices) { lo = Vector3.Min(lo, v); hi = Vector3.Max(hi, v); }
+        localCentre = (lo + hi) * 0.5f;
+        localRadius = Vector3.Distance(lo, hi) * 0.5f;
     }
 
     internal void UpdateMatrices()

@@ -165,6 +165,8 @@ internal sealed partial class PhysicsWorld
     {
         if (!JConvert.IsFinite(center) || !float.IsFinite(radius) || radius < 0f) return;
         Sync(transforms: false);
+        // the tree must hold every mesh where it is now
+        MoveLateMeshes(all: true);
         _queryMask = mask;
         _queryTriggers = triggers;
         var c = center.ToJ();

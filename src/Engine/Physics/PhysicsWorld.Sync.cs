@@ -14,12 +14,29 @@ internal sealed partial class PhysicsWorld
     const float PoseTolerance = 1e-5f;
 
     /// <summary>
+    /// Jitter re-inserts every triangle of a moved mesh into its broadphase tree (a few µs each), so a
+    /// whole world shifted at once (a floating origin) would stall one step for tens of milliseconds.
+    /// Meshes that no body is near follow within a few steps instead, this many triangles a step;
+    /// rays read meshes through their own trees and transforms, so they never see the lag.
+    /// </summary>
+    const int LateMeshTrianglesPerStep = 1500;
+
+    /// <summary>How near (beyond the mesh's own radius) a body must be for a moved mesh to follow at once.</summary>
+    const float LateMeshClearance = 12f;
+
+    readonly List<MeshCollider> _lateMeshes = new();
+
+    /// <summary>
     /// Builds what is pending. With transforms, also notices colliders whose transforms moved,
     /// changed scale or changed parent (done each step and on request, not on every query).
     /// </summary>
     public void Sync(bool transforms)
     {
-        if (transforms) DetectMoves();
+        if (transforms)
+        {
+            DetectMoves();
+            MoveLateMeshes(all: false);
+        }
         if (!_dirty) return;
         _dirty = false;
 
@@ -153,7 +170,11 @@ internal sealed partial class PhysicsWorld
     {
         if (c.ownBody != null)
         {
-            if (c is MeshCollider m) _meshes.Remove(m);
+            if (c is MeshCollider m)
+            {
+                _meshes.Remove(m);
+                m.late = false;
+            }
             _jw.Remove(c.ownBody);
             c.ownBody = null;
         }
@@ -267,11 +288,18 @@ internal sealed partial class PhysicsWorld
                 c.seenVersion = t.version;
                 if (FindBody(c) != null || !Near(t.lossyScale, c.builtScale)) { MarkPending(c); continue; }
                 if (c.ownBody == null) continue;
-                Vector3 p = t.position;
-                Quaternion q = t.rotation;
-                if (!Near(p, c.ownBody.Position.ToN())) c.ownBody.Position = p.ToJ();
-                if (!Near(q, c.ownBody.Orientation.ToN())) c.ownBody.Orientation = q.ToJ();
-                if (c is MeshCollider m) m.UpdateMatrices();
+                if (c is MeshCollider m)
+                {
+                    // its own ray tree follows the transform at once; Jitter's copy may follow later
+                    m.UpdateMatrices();
+                    if (!m.late && !BodyNear(m))
+                    {
+                        m.late = true;
+                        _lateMeshes.Add(m);
+                    }
+                    if (m.late) continue;
+                }
+                PlaceStatic(c);
             }
             else
             {
@@ -289,6 +317,59 @@ internal sealed partial class PhysicsWorld
                 }
             }
         }
+    }
+
+    static void PlaceStatic(Collider c)
+    {
+        var t = c.transform;
+        Vector3 p = t.position;
+        Quaternion q = t.rotation;
+        if (!Near(p, c.ownBody.Position.ToN())) c.ownBody.Position = p.ToJ();
+        if (!Near(q, c.ownBody.Orientation.ToN())) c.ownBody.Orientation = q.ToJ();
+    }
+
+    /// <summary>
+    /// Brings Jitter's copies of moved meshes to their transforms: those a body has come near, then
+    /// others up to the step's share (or every one, before a query of Jitter's tree).
+    /// </summary>
+    void MoveLateMeshes(bool all)
+    {
+        if (_lateMeshes.Count == 0) return;
+        int budget = all ? int.MaxValue : LateMeshTrianglesPerStep;
+        int kept = 0;
+        for (int i = 0; i < _lateMeshes.Count; i++)
+        {
+            var m = _lateMeshes[i];
+            if (!m.late || m.ownBody == null || m.world != this) { m.late = false; continue; }
+            if (budget > 0 || BodyNear(m))
+            {
+                budget -= m.triangleCount;
+                m.late = false;
+                PlaceStatic(m);
+            }
+            else _lateMeshes[kept++] = m;
+        }
+        _lateMeshes.RemoveRange(kept, _lateMeshes.Count - kept);
+    }
+
+    /// <summary>
+    /// Whether any body is within the clearance of the mesh's bounding sphere, where the mesh is now
+    /// or where Jitter's copy of it still lies (a body there would meet a mesh that has gone).
+    /// </summary>
+    bool BodyNear(MeshCollider m)
+    {
+        Vector3 s = m.builtScale;
+        Vector3 now = Vector3.Transform(m.localCentre, m.worldMatrix);
+        Vector3 was = m.ownBody.Position.ToN() + Vector3.Transform(m.localCentre * s, m.ownBody.Orientation.ToN());
+        float reach = m.localRadius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z))) + LateMeshClearance;
+        float r2 = reach * reach;
+        foreach (var rb in _bodies)
+        {
+            if (rb.body == null) continue;
+            Vector3 p = rb.body.Position.ToN();
+            if (Vector3.DistanceSquared(p, now) <= r2 || Vector3.DistanceSquared(p, was) <= r2) return true;
+        }
+        return false;
     }
 
     static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) <= PoseTolerance * PoseTolerance * (1f + a.LengthSquared());

@@ -75,6 +75,7 @@ internal sealed partial class PhysicsWorld
         _colliders.Clear();
         _pendingList.Clear();
         _meshes.Clear();
+        _lateMeshes.Clear();
         ClearPairs(keepPrevious: false);
         _jw.Dispose();
     }
@@ -95,6 +96,7 @@ internal sealed partial class PhysicsWorld
             MarkPending(c);
         }
         _meshes.Clear();
+        _lateMeshes.Clear();
         ClearPairs(keepPrevious: true);
         _jw.Dispose();
         _jw = CreateJitterWorld();

@@ -175,4 +175,37 @@ public class ContactEventTests
         Assert.InRange(caught.transform.position.Y, 0.3f, 0.7f);
         Assert.True(missed.transform.position.Y < -5f, $"fell to {missed.transform.position.Y}");
     }
+
+    /// <summary>
+    /// A floating origin moves every mesh of the world in one step; Jitter's copies of far meshes may
+    /// follow a few steps later, but no body may meet a mesh where it was, nor miss one where it now is.
+    /// </summary>
+    [Fact]
+    public void After_a_whole_world_shift_bodies_meet_every_mesh_where_it_now_stands()
+    {
+        using var host = Scene.Host();
+        // far meshes, many more triangles than one step moves, met first when the world is walked
+        var far = Enumerable.Range(0, 12)
+            .Select(i => Scene.Terrain("far" + i, new Vector3(100f * i + 100f, 0f, 300f), 20, 20, 1f, (x, z) => 0f))
+            .ToList();
+        var under = Scene.Terrain("under", Vector3.Zero, 20, 20, 1f, (x, z) => 0f);
+        var next = Scene.Terrain("next", new Vector3(100f, -3f, 0f), 20, 20, 1f, (x, z) => 0f);
+        var resting = Scene.Ball("resting", new Vector3(0f, 1f, 0f));
+        host.Step(80);
+        Assert.InRange(resting.transform.position.Y, 0.3f, 0.7f);
+
+        foreach (var m in far.Append(under).Append(next)) m.transform.position += new Vector3(-100f, 0f, 0f);
+        // dropped onto a far mesh's new place at once
+        var dropped = Scene.Ball("dropped", new Vector3(0f, 3f, 300f));
+        // falling at once, not held up by where its ground was
+        host.Step(15);
+        Assert.True(resting.transform.position.Y < 0.2f, $"held at {resting.transform.position.Y}");
+        host.Step(150);
+
+        // the ground it rested on has gone: it falls onto the mesh now below it
+        Assert.InRange(resting.transform.position.Y, -2.7f, -2.3f);
+        Assert.InRange(dropped.transform.position.Y, 0.3f, 0.7f);
+        // a query sees every mesh where it stands
+        Assert.Contains(far[11], PhysicsApi.OverlapSphere(new Vector3(1100f, 0f, 300f), 1f));
+    }
 }
