@@ -72,20 +72,7 @@ public static class TripSummaryScreen
         logic.fishingAssistantGroup = group.gameObject;
         InterfaceBuild.Label(InterfaceBuild.Place(group, "Heading", At(Anchors.Top, new(0f, -50f), new(800f, 70f))),
             "渔夫助手的收获", 52f, ScreenColors.PanelTitle, TextAnchor.MiddleCenter, bold: true);
-        var rows = new Text[3];
-        var portraits = new GameObject[3];
-        for (int k = 0; k < 3; k++)
-        {
-            float x = (k - 1) * 280f;
-            var portrait = InterfaceBuild.Place(group, "Portrait" + (k + 1), At(Anchors.Center, new(x, 40f), new(120f, 120f)));
-            InterfaceBuild.Panel(portrait, ScreenColors.SecondaryFace, 60f);
-            var face = portrait.gameObject.AddComponent<Image>();
-            face.sprite = ToastIcons.Boat;
-            face.preserveAspect = true;
-            portraits[k] = portrait.gameObject;
-            rows[k] = InterfaceBuild.Label(InterfaceBuild.Place(group, "Earnings" + (k + 1), At(Anchors.Center, new(x, -60f), new(260f, 70f))),
-                "", 46f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
-        }
+        var (rows, portraits) = AssistantEarningsRows.Build(group, ToastIcons.Boat);
         (logic.idleEarningsFishingAssistant1, logic.idleEarningsFishingAssistant2, logic.idleEarningsFishingAssistant3) = (rows[0], rows[1], rows[2]);
         (logic.fishingAssistantPortrait1, logic.fishingAssistantPortrait2, logic.fishingAssistantPortrait3) = (portraits[0], portraits[1], portraits[2]);
 

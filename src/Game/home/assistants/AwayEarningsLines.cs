@@ -38,6 +38,15 @@ public static class AwayEarningsLines
 
     public static string Coins(long amount) => "<sprite=0> " + UtilFunctions.FormatBigNumber(amount);
 
+    /// <summary>The running total, popped in as it grows.</summary>
+    public static void ShowTotal(Text text, long total)
+    {
+        if (text == null) return;
+        text.text = Coins(total);
+        text.gameObject.SetActive(true);
+        UtilFunctions.Pop(text.gameObject, 0f);
+    }
+
     /// <summary>Shows the row and portrait of each bought assistant with its queued earnings; hides the others.</summary>
     public static void ShowAssistantRows(Text[] rows, GameObject[] portraits)
     {

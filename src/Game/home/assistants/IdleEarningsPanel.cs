@@ -87,13 +87,7 @@ public class IdleEarningsPanel : Singleton<IdleEarningsPanel>, IIdleEarningsPane
         ShowTotal();
     }
 
-    void ShowTotal()
-    {
-        if (totalIdleEarningsText == null) return;
-        totalIdleEarningsText.text = AwayEarningsLines.Coins(totalIdleValue);
-        totalIdleEarningsText.gameObject.SetActive(true);
-        UtilFunctions.Pop(totalIdleEarningsText.gameObject, 0f);
-    }
+    void ShowTotal() => AwayEarningsLines.ShowTotal(totalIdleEarningsText, totalIdleValue);
 
     RectTransform ICoinTotalPanel.TotalTarget => totalIdleEarningsText != null ? totalIdleEarningsText.rectTransform : null;
 

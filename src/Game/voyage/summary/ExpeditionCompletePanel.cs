@@ -161,13 +161,7 @@ public class ExpeditionCompletePanel : Singleton<ExpeditionCompletePanel>, IExpe
         ShowTotal();
     }
 
-    void ShowTotal()
-    {
-        if (totalFishValueText == null) return;
-        totalFishValueText.text = AwayEarningsLines.Coins(totalFishValue);
-        totalFishValueText.gameObject.SetActive(true);
-        UtilFunctions.Pop(totalFishValueText.gameObject, 0f);
-    }
+    void ShowTotal() => AwayEarningsLines.ShowTotal(totalFishValueText, totalFishValue);
 
     RectTransform ICoinTotalPanel.TotalTarget => totalFishValueText != null ? totalFishValueText.rectTransform : null;
 
