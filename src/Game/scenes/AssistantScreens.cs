@@ -70,7 +70,7 @@ public static class AssistantScreens
         logic.fishingAssistantGroup = group.gameObject;
         InterfaceBuild.Label(InterfaceBuild.Place(group, "Heading", At(Anchors.Top, new(0f, -50f), new(800f, 70f))),
             "你离开时渔夫助手赚到了", 50f, ScreenColors.PanelTitle, TextAnchor.MiddleCenter, bold: true);
-        var (rows, portraits) = AssistantEarningsRows.Build(group, ToastIcons.Fish);
+        var (rows, portraits) = HomeArrivalScreen.Build(group, ToastIcons.Fish);
         (logic.idleEarningsFishingAssistant1, logic.idleEarningsFishingAssistant2, logic.idleEarningsFishingAssistant3) = (rows[0], rows[1], rows[2]);
         (logic.fishingAssistantPortrait1, logic.fishingAssistantPortrait2, logic.fishingAssistantPortrait3) = (portraits[0], portraits[1], portraits[2]);
         // the hours label keeps a gap to the bar's end
@@ -78,19 +78,8 @@ public static class AssistantScreens
         logic.idleTimeText = InterfaceBuild.Label(InterfaceBuild.Place(group, "IdleTimeText", At(Anchors.Bottom, new(300f, 60f), new(220f, 60f))),
             "", 42f, ScreenColors.Ink, TextAnchor.MiddleCenter, bold: true);
 
-        var next = InterfaceBuild.RaisedButton(root, "NextButton", At(Anchors.Bottom, new(-230f, 230f), new(400f, 150f)),
-            "领取", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 64f);
-        next.button.onClick.AddListener(logic.TriggerNext);
-        logic.nextButton = next.button.gameObject;
-        // no rewarded videos in this edition: the double-up is granted at once
-        var twice = InterfaceBuild.RaisedButton(root, "DoubleUpButton", At(Anchors.Bottom, new(230f, 230f), new(400f, 150f)),
-            "双倍领取", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
-        twice.button.onClick.AddListener(logic.TriggerDoubleUp);
-        logic.doubleUpButton = twice.button.gameObject;
-        var skip = InterfaceBuild.RaisedButton(root, "SkipButton", At(Anchors.BottomRight, new(-150f, 90f), new(240f, 110f)),
-            "跳过", ScreenColors.UnavailableFace, ScreenColors.UnavailableEdge, Color.white, 52f);
-        skip.button.onClick.AddListener(logic.TriggerSkip);
-        logic.skipButton = skip.button.gameObject;
+        (logic.nextButton, logic.doubleUpButton, logic.skipButton) =
+            HomeArrivalScreen.CollectButtons(root, logic.TriggerNext, logic.TriggerDoubleUp, logic.TriggerSkip);
     }
 
     static Image Bar(RectTransform parent, string name, Placement at, Color fillColor)

@@ -51,18 +51,8 @@ public static class TripSummaryScreen
         logic.expeditionCompleteFishParent = InterfaceBuild.Place(root, "Fish", At(Anchors.Bottom, new(0f, 620f), new(10f, 10f)));
         logic.expeditionCompleteFishPrefab = FishTemplate();
 
-        var next = InterfaceBuild.RaisedButton(root, "NextButton", At(Anchors.Bottom, new(-230f, 230f), new(400f, 150f)),
-            "领取", ScreenColors.SecondaryFace, ScreenColors.SecondaryEdge, ScreenColors.SecondaryText, 64f);
-        next.button.onClick.AddListener(logic.TriggerNext);
-        logic.nextButton = next.button.gameObject;
-        var twice = InterfaceBuild.RaisedButton(root, "DoubleUpButton", At(Anchors.Bottom, new(230f, 230f), new(400f, 150f)),
-            "双倍领取", ScreenColors.PrimaryFace, ScreenColors.PrimaryEdge, ScreenColors.PrimaryText, 64f);
-        twice.button.onClick.AddListener(logic.TriggerDoubleUp);
-        logic.doubleUpButton = twice.button.gameObject;
-        var skip = InterfaceBuild.RaisedButton(root, "SkipButton", At(Anchors.BottomRight, new(-150f, 90f), new(240f, 110f)),
-            "跳过", ScreenColors.UnavailableFace, ScreenColors.UnavailableEdge, Color.white, 52f);
-        skip.button.onClick.AddListener(logic.TriggerSkip);
-        logic.skipButton = skip.button.gameObject;
+        (logic.nextButton, logic.doubleUpButton, logic.skipButton) =
+            HomeArrivalScreen.CollectButtons(root, logic.TriggerNext, logic.TriggerDoubleUp, logic.TriggerSkip);
     }
 
     static void BuildAssistants(Transform root, ExpeditionCompletePanel logic)
@@ -72,7 +62,7 @@ public static class TripSummaryScreen
         logic.fishingAssistantGroup = group.gameObject;
         InterfaceBuild.Label(InterfaceBuild.Place(group, "Heading", At(Anchors.Top, new(0f, -50f), new(800f, 70f))),
             "渔夫助手的收获", 52f, ScreenColors.PanelTitle, TextAnchor.MiddleCenter, bold: true);
-        var (rows, portraits) = AssistantEarningsRows.Build(group, ToastIcons.Boat);
+        var (rows, portraits) = HomeArrivalScreen.Build(group, ToastIcons.Boat);
         (logic.idleEarningsFishingAssistant1, logic.idleEarningsFishingAssistant2, logic.idleEarningsFishingAssistant3) = (rows[0], rows[1], rows[2]);
         (logic.fishingAssistantPortrait1, logic.fishingAssistantPortrait2, logic.fishingAssistantPortrait3) = (portraits[0], portraits[1], portraits[2]);
 
