@@ -17,6 +17,7 @@ internal sealed unsafe class GpuProgram
     public Rendering.Material lastMaterial;
     public int lastMaterialVersion = -1;
 
+    public int locMvp, locModel, locNormal;
     public int locTime, locCameraPos, locLightDir, locLightColor, locAmbient, locFogColor, locFogParams, locScreenSize, locScreenOrigin, locZParams, locHasMainTex;
 
     public GpuProgram(string vertex, string fragment, string name)
@@ -25,6 +26,17 @@ internal sealed unsafe class GpuProgram
         if (!Raylib.IsShaderValid(shader)) Log.Error($"shader '{name}' did not compile; drawing with the default program");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
+        locMvp = Raylib.GetShaderLocation(shader, "mvp");
+        locModel = Raylib.GetShaderLocation(shader, "matModel");
+        locNormal = Raylib.GetShaderLocation(shader, "matNormal");
+        // samplers keep their unit for good: texture0 on unit 0, texture1 on 1, texture2 on 2
+        Rlgl.EnableShader(shader.Id);
+        for (int unit = 0; unit < 3; unit++)
+        {
+            int loc = Raylib.GetShaderLocation(shader, "texture" + unit);
+            if (loc >= 0) Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
+        }
+        Rlgl.DisableShader();
         locTime = Raylib.GetShaderLocation(shader, "_Time");
         locCameraPos = Raylib.GetShaderLocation(shader, "_CameraPos");
         locLightDir = Raylib.GetShaderLocation(shader, "_LightDir");

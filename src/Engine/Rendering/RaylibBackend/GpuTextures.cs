@@ -19,6 +19,11 @@ internal sealed unsafe class GpuTextures : IDisposable
     }
 
     readonly List<(WeakReference<Texture2D> owner, Handle handle)> _live = new();
+
+    const int LinearMipNearest = 0x2701;
+
+    /// <summary>Counts the GL calls here that bind a texture on the active unit (uploads, parameters, frees).</summary>
+    public int bindingChanges;
     int _sweepCountdown = 300;
 
     /// <summary>The GL id of a picture, uploading it first when needed.</summary>
@@ -33,6 +38,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
         if (h.id == 0)
         {
+            bindingChanges++;
             fixed (Maths.Color32* p = tex.Pixels)
                 h.id = Rl.LoadTexture(p, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, 1);
             h.version = tex.Version;
@@ -43,6 +49,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
         else if (h.version != tex.Version)
         {
+            bindingChanges++;
             fixed (Maths.Color32* p = tex.Pixels)
                 Rl.UpdateTexture(h.id, 0, 0, tex.Width, tex.Height, PixelFormat.UncompressedR8G8B8A8, p);
             h.version = tex.Version;
@@ -50,11 +57,13 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
         if (h.smooth != tex.Smooth || h.repeat != repeat)
         {
+            bindingChanges++;
             h.smooth = tex.Smooth;
             h.repeat = repeat;
             int filter = tex.Smooth ? Rl.TEXTURE_FILTER_LINEAR : Rl.TEXTURE_FILTER_NEAREST;
             int wrap = repeat ? Rl.TEXTURE_WRAP_REPEAT : Rl.TEXTURE_WRAP_CLAMP;
-            Rl.TextureParameters(h.id, Rl.TEXTURE_MIN_FILTER, h.mipmaps && tex.Smooth ? Rl.TEXTURE_FILTER_MIP_LINEAR : filter);
+            // bilinear within the nearest level: blending two levels as well cost the sea a tenth of its pixels' time
+            Rl.TextureParameters(h.id, Rl.TEXTURE_MIN_FILTER, h.mipmaps && tex.Smooth ? LinearMipNearest : filter);
             Rl.TextureParameters(h.id, Rl.TEXTURE_MAG_FILTER, filter);
             Rl.TextureParameters(h.id, Rl.TEXTURE_WRAP_S, wrap);
             Rl.TextureParameters(h.id, Rl.TEXTURE_WRAP_T, wrap);
@@ -76,7 +85,11 @@ internal sealed unsafe class GpuTextures : IDisposable
         for (int i = _live.Count - 1; i >= 0; i--)
         {
             if (_live[i].owner.TryGetTarget(out _)) continue;
-            if (_live[i].handle.id != 0) Rl.UnloadTexture(_live[i].handle.id);
+            if (_live[i].handle.id != 0)
+            {
+                Rl.UnloadTexture(_live[i].handle.id);
+                bindingChanges++;
+            }
             _live.RemoveAt(i);
         }
     }

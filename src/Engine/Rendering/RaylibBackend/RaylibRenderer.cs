@@ -25,6 +25,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     readonly Texture2D _noise = NoiseTexture.Create();
     readonly HashSet<Mesh> _reported = new(ReferenceEqualityComparer.Instance);
     readonly RenderState _state = new();
+    readonly MeshSubmitter _submit = new();
     const int FlushTriangles = 2000;
     int _cameraStamp;
     bool _interfaceFailed;
@@ -179,6 +180,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.projection));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.view));
         _state.Reset();
+        _submit.Begin();
 
         int calls = 0;
         bool depthCopied = false;
@@ -188,7 +190,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
             ref DrawItem it = ref items[i];
             if (!depthCopied && it.material.shader.needsSceneDepth)
             {
+                _submit.End();
                 _depth.CopyFromWindow(_originX, _originY);
+                _submit.Begin();
                 depthCopied = true;
             }
             try { calls += Draw(ref it, view); }
@@ -197,6 +201,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 if (_reported.Add(it.mesh)) Log.Exception(e, $"drawing '{it.mesh.name}' of '{it.renderer?.name}'");
             }
         }
+        _submit.End();
         RenderStats.AddCamera(_collector, calls);
         _collector.items.Clear();
         FinishPhase();
@@ -240,7 +245,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
         _state.Apply(it.pass, mat, it.queue);
 
-        Rlgl.EnableShader(prog.shader.Id);
+        _submit.Use(prog);
         if (prog.cameraStamp != _cameraStamp)
         {
             SendFrameUniforms(prog, view);
@@ -254,18 +259,23 @@ public sealed unsafe class RaylibRenderer : IDisposable
             prog.lastMaterialVersion = mat.version;
         }
 
-        prog.material.Maps[0].Texture.Id = main != null ? _textures.Bind(main) : Rlgl.GetTextureIdDefault();
+        // resolve (and upload) every picture first: uploading binds on the active unit
+        uint mainId = main != null ? _textures.Bind(main) : Rlgl.GetTextureIdDefault();
+        bool noisy = shader.program is ShaderProgram.Water or ShaderProgram.Dissolve;
+        uint noiseId = noisy ? _textures.Bind(_noise, repeat: true, mipmapped: true) : 0;
+        int changes = _textures.bindingChanges;
+        _submit.BindTexture(0, mainId, changes);
+        if (shader.program == ShaderProgram.Water) _submit.BindTexture(1, _depth.texture, changes);
+        if (noisy) _submit.BindTexture(2, noiseId, changes);
         if (prog.locHasMainTex >= 0) prog.SetFloat(prog.locHasMainTex, main != null ? 1f : 0f);
-        if (shader.program == ShaderProgram.Water) prog.material.Maps[1].Texture.Id = _depth.texture;
-        if (shader.program is ShaderProgram.Water or ShaderProgram.Dissolve) prog.material.Maps[2].Texture.Id = _textures.Bind(_noise, repeat: true, mipmapped: true);
 
-        Matrix4x4 model = Matrix4x4.Transpose(it.model);
         var tiles = it.subMesh < entry.bounds.Length ? entry.bounds[it.subMesh] : null;
         int drawn = 0;
         for (int c = 0; c < chunks.Length; c++)
         {
             if (tiles != null && !view.MayBeVisible(tiles[c].Transformed(it.model))) continue;
-            Rl.DrawMesh(chunks[c], prog.material, model);
+            if (drawn == 0) _submit.SetModel(prog, Matrix4x4.Transpose(it.model));
+            MeshSubmitter.Draw(chunks[c]);
             drawn++;
             // let the rasteriser start on a big chunk while the next ones are set up
             if (chunks[c].TriangleCount >= FlushTriangles) GlConst.Flush();

@@ -237,7 +237,7 @@ internal static class ShaderSources
         {{CommonInputs}}
 
         uniform sampler2D texture1;   // depth of the opaque scene
-        uniform sampler2D texture2;   // noise: r foam, g and b distortion
+        uniform sampler2D texture2;   // noise: r foam
 
         uniform vec4 _DepthGradientShallow;
         uniform vec4 _DepthGradientDeep;
@@ -274,7 +274,8 @@ internal static class ShaderSources
         void main()
         {
             vec2 screenUV = (gl_FragCoord.xy - _ScreenOrigin) / _ScreenSize;
-            float below = max(EyeDepth(texture(texture1, screenUV).r) - EyeDepth(gl_FragCoord.z), 0.0);
+            // under a perspective camera the surface's own eye depth is clip w, which the rasteriser hands us
+            float below = max(EyeDepth(texture(texture1, screenUV).r) - 1.0 / gl_FragCoord.w, 0.0);
 
             vec4 water = mix(_DepthGradientShallow, _DepthGradientDeep, clamp(below / max(_DepthMaxDistance, 0.0001), 0.0, 1.0));
 
@@ -284,7 +285,10 @@ internal static class ShaderSources
 
             vec2 xz = fragWorld.xz;
             float t = _Time.y;
-            vec2 distortion = (texture(texture2, xz * _SurfaceDistortion + vec2(t * 0.011, -t * 0.007)).gb * 2.0 - 1.0) * _SurfaceDistortionAmount;
+            // two slow crossing waves shift the foam's noise: cheaper for the rasteriser than reading
+            // a distortion texture, and as smooth
+            vec2 dp = xz * (_SurfaceDistortion * 2.5);
+            vec2 distortion = vec2(sin(dp.x + 0.7 * dp.y + t * 0.35), sin(dp.y - 0.6 * dp.x - t * 0.27)) * (_SurfaceDistortionAmount * 0.5);
             vec2 noiseUV = xz * _SurfaceNoise + vec2(t * 0.025, t * 0.018) + distortion;
             float noise = texture(texture2, noiseUV).r;
 
@@ -294,10 +298,13 @@ internal static class ShaderSources
             float soft = 0.012 + 0.03 * fall;
             float foam = smoothstep(cutoff - soft, cutoff + soft, noise);
 
-            // a soft sun glint on the open sea
-            vec3 view = normalize(_CameraPos - fragWorld);
-            vec3 h = normalize(view - _LightDir);
-            float glint = pow(max(h.y, 0.0), 180.0) * 0.6;
+            // a soft sun glint on the open sea: the half vector's height, |view - light|^2 = 2 - 2 view.light,
+            // and (1 - 180 (1 - y) / 16)^16 standing in for y^180 (the same peak, no exp and log a pixel)
+            vec3 view = (_CameraPos - fragWorld) / max(dist, 0.0001);
+            float hy = (view.y - _LightDir.y) * inversesqrt(max(2.0 - 2.0 * dot(view, _LightDir), 1e-6));
+            float g = max(1.0 - (1.0 - hy) * 11.25, 0.0);
+            g *= g; g *= g; g *= g; g *= g;
+            float glint = g * 0.6;
 
             vec3 rgb = water.rgb + _LightColor * glint;
             float a = water.a;
