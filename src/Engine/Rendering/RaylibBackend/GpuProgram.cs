@@ -18,7 +18,7 @@ internal sealed unsafe class GpuProgram
     public int lastMaterialVersion = -1;
 
     public int locMvp, locModel, locNormal;
-    public int locTime, locCameraPos, locLightDir, locLightColor, locAmbient, locFogColor, locFogParams, locScreenSize, locScreenOrigin, locZParams, locHasMainTex;
+    public int locTime, locCameraPos, locLightDir, locLightColor, locAmbient, locFogColor, locFogParams, locScreenSize, locScreenOrigin, locZParams;
 
     public GpuProgram(string vertex, string fragment, string name)
     {
@@ -47,7 +47,6 @@ internal sealed unsafe class GpuProgram
         locScreenSize = Raylib.GetShaderLocation(shader, "_ScreenSize");
         locScreenOrigin = Raylib.GetShaderLocation(shader, "_ScreenOrigin");
         locZParams = Raylib.GetShaderLocation(shader, "_ZParams");
-        locHasMainTex = Raylib.GetShaderLocation(shader, "_HasMainTex");
     }
 
     /// <summary>Location of a material property's uniform, or -1 when the program has none.</summary>

@@ -19,7 +19,8 @@ internal sealed class GpuPrograms : IDisposable
         }
         _programs[(int)ShaderProgram.Lit] = _lit[1];
         _programs[(int)ShaderProgram.Water] = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.WaterFragment, "water");
-        _programs[(int)ShaderProgram.Sky] = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.SkyFragment, "sky");
+        _skyPlain = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.SkyFragment, "sky");
+        _programs[(int)ShaderProgram.Sky] = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.WithDefines(ShaderSources.SkyFragment, "TEXTURED"), "sky TEXTURED");
         _programs[(int)ShaderProgram.Dissolve] = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.DissolveFragment, "dissolve");
         _programs[(int)ShaderProgram.Unlit] = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.UnlitFragment, "unlit");
         _programs[(int)ShaderProgram.Outline] = new GpuProgram(ShaderSources.OutlineVertex, ShaderSources.OutlineFragment, "outline");
@@ -32,9 +33,15 @@ internal sealed class GpuPrograms : IDisposable
 
     readonly GpuProgram[] _lit = new GpuProgram[4];
 
+    /// <summary>The sky program for a dome with or without a picture (without, it blends its two colours).</summary>
+    public GpuProgram Sky(bool textured) => textured ? _programs[(int)ShaderProgram.Sky] : _skyPlain;
+
+    readonly GpuProgram _skyPlain;
+
     public void Dispose()
     {
         foreach (var p in _programs) if (p != _lit[1]) p?.Unload();
         foreach (var p in _lit) p.Unload();
+        _skyPlain.Unload();
     }
 }

@@ -237,7 +237,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         else
         {
             entry = _meshes.Get(it.mesh);
-            prog = _programs[shader.program];
+            prog = shader.program == ShaderProgram.Sky ? _programs.Sky(main != null) : _programs[shader.program];
         }
         if (it.subMesh >= entry.chunks.Length) return 0;
         var chunks = entry.chunks[it.subMesh];
@@ -267,7 +267,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _submit.BindTexture(0, mainId, changes);
         if (shader.program == ShaderProgram.Water) _submit.BindTexture(1, _depth.texture, changes);
         if (noisy) _submit.BindTexture(2, noiseId, changes);
-        if (prog.locHasMainTex >= 0) prog.SetFloat(prog.locHasMainTex, main != null ? 1f : 0f);
 
         var tiles = it.subMesh < entry.bounds.Length ? entry.bounds[it.subMesh] : null;
         int drawn = 0;

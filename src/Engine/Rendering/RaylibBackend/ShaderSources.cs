@@ -151,7 +151,6 @@ internal static class ShaderSources
         {{CommonInputs}}
 
         uniform sampler2D texture0;
-        uniform float _HasMainTex;
         uniform vec4 _Tint;
         uniform float _VOffset;
         uniform vec4 _TopColor;
@@ -161,10 +160,13 @@ internal static class ShaderSources
 
         void main()
         {
-            float v = fragUV.y + _VOffset;
-            vec4 c = _HasMainTex > 0.5
-                ? texture(texture0, vec2(fragUV.x, clamp(v, 0.0, 1.0)))
-                : mix(_BottomColor, _TopColor, smoothstep(0.0, 1.0, clamp(v, 0.0, 1.0)));
+            float v = clamp(fragUV.y + _VOffset, 0.0, 1.0);
+            // a variant each: the rasteriser would pay for both sides of a choice on every pixel
+        #ifdef TEXTURED
+            vec4 c = texture(texture0, vec2(fragUV.x, v));
+        #else
+            vec4 c = mix(_BottomColor, _TopColor, smoothstep(0.0, 1.0, v));
+        #endif
             finalColor = vec4((c * _Tint * fragColor).rgb, 1.0);
         }
         """;
