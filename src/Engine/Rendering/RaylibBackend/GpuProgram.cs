@@ -1,7 +1,6 @@
 using System.Numerics;
 using IsleAngler.Engine.Services;
 using Raylib_cs;
-using RlMaterial = Raylib_cs.Material;
 using RlShader = Raylib_cs.Shader;
 
 namespace IsleAngler.Engine.Rendering.RaylibBackend;
@@ -10,7 +9,6 @@ namespace IsleAngler.Engine.Rendering.RaylibBackend;
 internal sealed unsafe class GpuProgram
 {
     public RlShader shader;
-    public RlMaterial material;
     int[] _locations = Array.Empty<int>();
 
     public int cameraStamp = -1;
@@ -24,19 +22,10 @@ internal sealed unsafe class GpuProgram
     {
         shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         if (!Raylib.IsShaderValid(shader)) Log.Error($"shader '{name}' did not compile; drawing with the default program");
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader;
         locMvp = Raylib.GetShaderLocation(shader, "mvp");
         locModel = Raylib.GetShaderLocation(shader, "matModel");
         locNormal = Raylib.GetShaderLocation(shader, "matNormal");
-        // samplers keep their unit for good: texture0 on unit 0, texture1 on 1, texture2 on 2
-        Rlgl.EnableShader(shader.Id);
-        for (int unit = 0; unit < 3; unit++)
-        {
-            int loc = Raylib.GetShaderLocation(shader, "texture" + unit);
-            if (loc >= 0) Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
-        }
-        Rlgl.DisableShader();
+        AssignSamplerUnits(shader, 3);
         locTime = Raylib.GetShaderLocation(shader, "_Time");
         locCameraPos = Raylib.GetShaderLocation(shader, "_CameraPos");
         locLightDir = Raylib.GetShaderLocation(shader, "_LightDir");
@@ -47,6 +36,18 @@ internal sealed unsafe class GpuProgram
         locScreenSize = Raylib.GetShaderLocation(shader, "_ScreenSize");
         locScreenOrigin = Raylib.GetShaderLocation(shader, "_ScreenOrigin");
         locZParams = Raylib.GetShaderLocation(shader, "_ZParams");
+    }
+
+    /// <summary>Gives samplers texture0, texture1, … their units for good: texture0 on unit 0, texture1 on 1, and so on.</summary>
+    public static void AssignSamplerUnits(RlShader shader, int units)
+    {
+        Rlgl.EnableShader(shader.Id);
+        for (int unit = 0; unit < units; unit++)
+        {
+            int loc = Raylib.GetShaderLocation(shader, "texture" + unit);
+            if (loc >= 0) Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
+        }
+        Rlgl.DisableShader();
     }
 
     /// <summary>Location of a material property's uniform, or -1 when the program has none.</summary>
@@ -90,6 +91,5 @@ internal sealed unsafe class GpuProgram
     public void Unload()
     {
         Raylib.UnloadShader(shader);
-        Raylib.MemFree(material.Maps);
     }
 }

@@ -49,14 +49,7 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
         _shader = Raylib.LoadShaderFromMemory(ShaderSources.PaintVertex, ShaderSources.PaintFragment(MaxTextures));
         if (!Raylib.IsShaderValid(_shader)) Log.Error("the interface shader did not compile");
         _locMvp = Raylib.GetShaderLocation(_shader, "mvp");
-        Rlgl.EnableShader(_shader.Id);
-        for (int i = 0; i < MaxTextures; i++)
-        {
-            int loc = Raylib.GetShaderLocation(_shader, "texture" + i);
-            int unit = i;
-            if (loc >= 0) Rlgl.SetUniform(loc, &unit, (int)ShaderUniformDataType.Int, 1);
-        }
-        Rlgl.DisableShader();
+        GpuProgram.AssignSamplerUnits(_shader, MaxTextures);
 
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
