@@ -14,6 +14,9 @@ public sealed class FrameTimingTests : HostedTest
     // a tolerance, not rounding to places: two sums a hair apart can round to different sixth decimals
     const double Tolerance = 1e-6;
 
+    // by difference: xunit's comparison here rounded both sides to places, so sums 1e-15 apart failed
+    static void AssertClose(double expected, double actual) => Assert.InRange(actual - expected, -Tolerance, Tolerance);
+
     static void Spin(double ms)
     {
         long until = Stopwatch.GetTimestamp() + (long)(ms * Stopwatch.Frequency / 1000.0);
@@ -82,7 +85,7 @@ public sealed class FrameTimingTests : HostedTest
             double total = HostFrame();
             double sum = 0;
             for (int p = 0; p < FrameTiming.PhaseCount; p++) sum += FrameTiming.Milliseconds((FramePhase)p);
-            Assert.Equal(total, sum, Tolerance);
+            AssertClose(total, sum);
             Assert.True(total >= 9 * BusyMs, $"frame: {total:F3} ms");
 
             foreach (var phase in new[] { FramePhase.Physics, FramePhase.Update, FramePhase.Routines, FramePhase.LateUpdate, FramePhase.Collection, FramePhase.Interface, FramePhase.Swap })
@@ -90,7 +93,7 @@ public sealed class FrameTimingTests : HostedTest
             Assert.True(FrameTiming.Milliseconds(FramePhase.World) >= 2 * BusyMs);
             Assert.Equal(2, FrameTiming.CameraCount);
             Assert.Equal("Main Camera", FrameTiming.Camera(0).name);
-            Assert.Equal(FrameTiming.Milliseconds(FramePhase.World), FrameTiming.Camera(0).ms + FrameTiming.Camera(1).ms, Tolerance);
+            AssertClose(FrameTiming.Milliseconds(FramePhase.World), FrameTiming.Camera(0).ms + FrameTiming.Camera(1).ms);
         }
     }
 
@@ -108,7 +111,7 @@ public sealed class FrameTimingTests : HostedTest
         {
             double phases = Enum.GetValues<FramePhase>().Sum(p => stats.Mean(scene, p));
             double frame = stats.Mean(scene);
-            Assert.Equal(frame, phases, Tolerance);
+            AssertClose(frame, phases);
             Assert.True(stats.Median(scene, FramePhase.Update) <= stats.P95(scene, FramePhase.Update));
         }
 
