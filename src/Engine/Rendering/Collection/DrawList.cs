@@ -28,5 +28,19 @@ internal sealed class DrawList
         Count = 0;
     }
 
+    /// <summary>Drops the items whose mesh was taken away, keeping the order of the rest.</summary>
+    public void RemoveMeshless()
+    {
+        int kept = 0;
+        for (int i = 0; i < Count; i++)
+        {
+            if (_items[i].mesh == null) continue;
+            if (kept != i) _items[kept] = _items[i];
+            kept++;
+        }
+        Array.Clear(_items, kept, Count - kept);
+        Count = kept;
+    }
+
     public void Sort() => Array.Sort(_items, 0, Count, DrawOrder.Instance);
 }

@@ -26,6 +26,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     readonly HashSet<Mesh> _reported = new(ReferenceEqualityComparer.Instance);
     readonly RenderState _state = new();
     readonly MeshSubmitter _submit = new();
+    readonly Dictionary<Camera, DynamicBatcher> _batchers = new(ReferenceEqualityComparer.Instance);
     const int FlushTriangles = 2000;
     int _cameraStamp;
     bool _interfaceFailed;
@@ -152,6 +153,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         {
             view = cam.View(w, h);
             _collector.Collect(cam, view);
+            BatcherOf(cam).Merge(_collector.items);
         }
         catch (Exception e)
         {
@@ -206,6 +208,17 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _collector.items.Clear();
         FinishPhase();
         FrameTiming.MarkCamera(cam.name);
+    }
+
+    /// <summary>Each camera keeps its own batches, so their triangles stay put from frame to frame.</summary>
+    DynamicBatcher BatcherOf(Camera cam)
+    {
+        if (_batchers.TryGetValue(cam, out var b)) return b;
+        // cameras come and go with scenes; forget the gone ones before adding
+        foreach (var gone in _batchers.Keys.Where(c => !EngineObject.Alive(c)).ToList()) _batchers.Remove(gone);
+        b = new DynamicBatcher();
+        _batchers[cam] = b;
+        return b;
     }
 
     /// <summary>When the drawing phases are timed apart, waits for the rasteriser so each pays for its own pixels.</summary>

@@ -1,0 +1,208 @@
+using System.Numerics;
+using IsleAngler.Engine.Maths;
+
+namespace IsleAngler.Engine.Rendering.Collection;
+
+/// <summary>
+/// Draws a camera's small opaque lit meshes as one mesh per culling mode. Each draw costs the
+/// software rasteriser's submitting thread some 20–30 µs of state checks, far more than moving a
+/// few hundred vertices on the CPU. The vertices go to world space and the material's colour is
+/// baked into the vertex colours, which the lit shader multiplies the same way. While the same
+/// items make up a batch its triangles stay the same array, so the backend only rewrites vertices.
+/// </summary>
+internal sealed class DynamicBatcher
+{
+    /// <summary>Larger meshes are drawn on their own: moving their vertices every frame would cost more than the draw.</summary>
+    public const int MaxItemVertices = 1024;
+    /// <summary>One chunk of 16-bit indices.</summary>
+    public const int MaxBatchVertices = MeshChunker.MaxChunkVertices;
+
+    readonly Batch[] _batches = { new(CullMode.Back), new(CullMode.Front), new(CullMode.Off) };
+    readonly List<int> _picked = new();
+    int[] _remap = Array.Empty<int>();
+
+    /// <summary>Items merged in the last call (they became <see cref="batches"/> items).</summary>
+    public int merged { get; private set; }
+
+    /// <summary>Batch items the last call added.</summary>
+    public int batches { get; private set; }
+
+    public static bool Eligible(in DrawItem it)
+    {
+        var mat = it.material;
+        if (it.pass != DrawPass.Normal || RenderQueue.IsTransparent(it.queue)) return false;
+        if (mat.shader.program != ShaderProgram.Lit || !mat.shader.zWrite) return false;
+        if (it.mainTexture != null || mat.mainTexture != null) return false;
+        if (it.mesh.vertexCount > MaxItemVertices) return false;
+        var c = mat.color;
+        // a colour above one would be clipped in an 8-bit vertex colour
+        return c.r <= 1f && c.g <= 1f && c.b <= 1f && c.a <= 1f && c.r >= 0f && c.g >= 0f && c.b >= 0f && c.a >= 0f;
+    }
+
+    /// <summary>Replaces the eligible items of a sorted list with one batch item per culling mode (where two or more share it).</summary>
+    public void Merge(DrawList items)
+    {
+        merged = 0;
+        batches = 0;
+        foreach (var batch in _batches)
+        {
+            _picked.Clear();
+            int vertices = 0;
+            for (int i = 0; i < items.Count; i++)
+            {
+                ref DrawItem it = ref items[i];
+                if (it.material == null || it.mesh == null || !Eligible(it) || it.material.cull != batch.cull) continue;
+                int n = it.mesh.vertexCount;
+                if (vertices + n > MaxBatchVertices) continue;
+                vertices += n;
+                _picked.Add(i);
+            }
+            if (_picked.Count < 2) continue;
+            // collection order stays the same from frame to frame; sorted order moves with distance
+            _picked.Sort((a, b) => items[a].sequence.CompareTo(items[b].sequence));
+            batch.Build(items, _picked, ref _remap);
+
+            int slot = int.MaxValue;
+            foreach (int i in _picked) slot = Math.Min(slot, i);
+            ref DrawItem first = ref items[slot];
+            int sequence = first.sequence;
+            first = default;
+            first.mesh = batch.mesh;
+            first.material = batch.material;
+            first.model = Matrix4x4.Identity;
+            first.queue = batch.material.renderQueue;
+            first.sequence = sequence;
+            first.pass = DrawPass.Normal;
+            foreach (int i in _picked)
+                if (i != slot) items[i].mesh = null;
+            merged += _picked.Count;
+            batches++;
+        }
+        if (batches > 0) items.RemoveMeshless();
+    }
+
+    sealed class Batch
+    {
+        public readonly CullMode cull;
+        public readonly Mesh mesh = new() { name = "Batched small meshes" };
+        public readonly Material material;
+        readonly List<Part> _parts = new();
+        Vector3[] _positions = Array.Empty<Vector3>();
+        Vector3[] _normals = Array.Empty<Vector3>();
+        Color32[] _colors = Array.Empty<Color32>();
+
+        struct Part
+        {
+            public Mesh mesh;
+            public int[] source;
+            public int sourceVertices;
+            /// <summary>Source vertices the part's triangles use, in the order they land in the batch.</summary>
+            public int[] map;
+        }
+
+        public Batch(CullMode cull)
+        {
+            this.cull = cull;
+            mesh.MarkDynamic();
+            material = new Material(Shader.Lit) { name = "Batched", cull = cull };
+        }
+
+        public void Build(DrawList items, List<int> picked, ref int[] remap)
+        {
+            bool same = picked.Count == _parts.Count;
+            for (int p = 0; same && p < picked.Count; p++)
+            {
+                ref DrawItem it = ref items[picked[p]];
+                var part = _parts[p];
+                same = ReferenceEquals(part.mesh, it.mesh) && ReferenceEquals(part.source, it.mesh.SubMeshIndices(it.subMesh))
+                    && part.sourceVertices == it.mesh.vertexCount;
+            }
+            if (!same) Relist(items, picked, ref remap);
+
+            int at = 0;
+            for (int p = 0; p < _parts.Count; p++)
+            {
+                ref DrawItem it = ref items[picked[p]];
+                Fill(_parts[p], it, at);
+                at += _parts[p].map.Length;
+            }
+            if (same) mesh.MarkModified();
+            else
+            {
+                mesh.vertices = _positions;
+                mesh.normals = _normals;
+                mesh.colors32 = _colors;
+            }
+        }
+
+        void Relist(DrawList items, List<int> picked, ref int[] remap)
+        {
+            _parts.Clear();
+            var indices = new List<int>();
+            int total = 0;
+            foreach (int i in picked)
+            {
+                ref DrawItem it = ref items[i];
+                var src = it.mesh.SubMeshIndices(it.subMesh);
+                int n = it.mesh.vertexCount;
+                if (remap.Length < n) remap = new int[Math.Max(n, remap.Length * 2)];
+                Array.Fill(remap, -1, 0, n);
+                var map = new List<int>();
+                foreach (int v in src)
+                {
+                    if (remap[v] < 0)
+                    {
+                        remap[v] = map.Count;
+                        map.Add(v);
+                    }
+                    indices.Add(total + remap[v]);
+                }
+                _parts.Add(new Part { mesh = it.mesh, source = src, sourceVertices = n, map = map.ToArray() });
+                total += map.Count;
+            }
+            _positions = new Vector3[total];
+            _normals = new Vector3[total];
+            _colors = new Color32[total];
+            mesh.Clear();
+            mesh.vertices = _positions;
+            mesh.SetTriangles(indices.ToArray(), 0);
+        }
+
+        void Fill(in Part part, in DrawItem it, int at)
+        {
+            var src = part.mesh;
+            var verts = src.vertices;
+            var norms = src.normals;
+            var cols = src.colors32;
+            bool hasN = norms != null && norms.Length >= verts.Length;
+            bool hasC = cols != null && cols.Length >= verts.Length;
+            var m = it.model;
+            bool moved = !m.IsIdentity;
+            // normals follow the inverse transpose, as the shader's normal matrix does; it normalises them
+            var normalMatrix = m;
+            if (moved && Matrix4x4.Invert(m, out var inverse)) normalMatrix = Matrix4x4.Transpose(inverse);
+            var tint = it.material.color;
+            float r = tint.r, g = tint.g, b = tint.b, a = tint.a;
+            var map = part.map;
+            for (int i = 0; i < map.Length; i++)
+            {
+                int v = map[i];
+                Vector3 n = hasN ? norms[v] : Vector3.UnitY;
+                if (moved)
+                {
+                    _positions[at + i] = Vector3.Transform(verts[v], m);
+                    _normals[at + i] = Vector3.TransformNormal(n, normalMatrix);
+                }
+                else
+                {
+                    _positions[at + i] = verts[v];
+                    _normals[at + i] = n;
+                }
+                var c = hasC ? cols[v] : new Color32(255, 255, 255, 255);
+                _colors[at + i] = new Color32(Scale(c.r, r), Scale(c.g, g), Scale(c.b, b), Scale(c.a, a));
+            }
+        }
+
+        static byte Scale(byte value, float by) => (byte)(value * by + 0.5f);
+    }
+}
