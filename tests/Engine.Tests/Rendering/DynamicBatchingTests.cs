@@ -97,7 +97,7 @@ public class DynamicBatchingTests : IDisposable
     }
 
     [Fact]
-    public void The_same_items_keep_their_triangles_and_a_change_of_items_lists_them_again()
+    public void Still_items_cost_no_upload_moved_or_recoloured_ones_keep_the_triangles_and_other_items_list_them_again()
     {
         var lit = new Material(Shader.Lit);
         var a = Renderer("a", new Vector3(0, 0, 5), lit);
@@ -107,12 +107,19 @@ public class DynamicBatchingTests : IDisposable
         var first = Frame()[0].mesh;
         int[] triangles = first.GetTriangles(0);
         int version = first.version;
+        Assert.Equal(version, Frame()[0].mesh.version);
 
         a.transform.position = new Vector3(0, 1, 5);
         var moved = Frame()[0].mesh;
         Assert.Same(triangles, moved.GetTriangles(0));
         Assert.True(moved.version > version, "moved vertices are uploaded again");
         Assert.Equal(new Vector3(-0.5f, 0.5f, 5f), moved.vertices[0]);
+
+        version = moved.version;
+        lit.color = new Color(0f, 1f, 0f, 1f);
+        var tinted = Frame()[0].mesh;
+        Assert.True(tinted.version > version, "a new colour is uploaded again");
+        Assert.Equal(new Color32(0, 255, 0), tinted.colors32[11]);
 
         c.gameObject.SetActive(false);
         var fewer = Frame()[0].mesh;

@@ -91,13 +91,21 @@ internal sealed class DynamicBatcher
         Vector3[] _normals = Array.Empty<Vector3>();
         Color32[] _colors = Array.Empty<Color32>();
 
-        struct Part
+        sealed class Part
         {
             public Mesh mesh;
             public int[] source;
             public int sourceVertices;
             /// <summary>Source vertices the part's triangles use, in the order they land in the batch.</summary>
             public int[] map;
+            // what the part's vertices were last filled from: most items stand still
+            public bool filled;
+            public int meshVersion, materialVersion;
+            public Material material;
+            public Matrix4x4 model;
+
+            public bool Unchanged(in DrawItem it) => filled && meshVersion == it.mesh.version && ReferenceEquals(material, it.material)
+                && materialVersion == it.material.version && model == it.model;
         }
 
         public Batch(CullMode cull)
@@ -120,13 +128,22 @@ internal sealed class DynamicBatcher
             if (!same) Relist(items, picked, ref remap);
 
             int at = 0;
+            bool changed = false;
             for (int p = 0; p < _parts.Count; p++)
             {
                 ref DrawItem it = ref items[picked[p]];
-                Fill(_parts[p], it, at);
-                at += _parts[p].map.Length;
+                var part = _parts[p];
+                if (!part.Unchanged(it))
+                {
+                    Fill(part, it, at);
+                    changed = true;
+                }
+                at += part.map.Length;
             }
-            if (same) mesh.MarkModified();
+            if (same)
+            {
+                if (changed) mesh.MarkModified();
+            }
             else
             {
                 mesh.vertices = _positions;
@@ -168,8 +185,13 @@ internal sealed class DynamicBatcher
             mesh.SetTriangles(indices.ToArray(), 0);
         }
 
-        void Fill(in Part part, in DrawItem it, int at)
+        void Fill(Part part, in DrawItem it, int at)
         {
+            part.filled = true;
+            part.meshVersion = it.mesh.version;
+            part.material = it.material;
+            part.materialVersion = it.material.version;
+            part.model = it.model;
             var src = part.mesh;
             var verts = src.vertices;
             var norms = src.normals;
