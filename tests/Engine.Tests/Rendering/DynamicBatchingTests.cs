@@ -79,6 +79,26 @@ public class DynamicBatchingTests : IDisposable
     }
 
     [Fact]
+    public void Blended_neighbours_share_a_draw_in_their_far_to_near_order_and_something_between_them_ends_the_run()
+    {
+        var glass = new Material(Shader.Lit) { renderQueue = RenderQueue.Transparent };
+        var sprite = new Material(Shader.Sprite);
+        Renderer("near", new Vector3(0, 0, 4), glass);
+        Renderer("far", new Vector3(0, 0, 30), glass);
+        Renderer("spriteBetween", new Vector3(0, 0, 8), sprite);
+        Renderer("mid", new Vector3(0, 0, 10), glass);
+
+        var items = Frame();
+
+        Assert.Equal(new[] { "run", "spriteBetween", "near" }, items.Select(i => i.renderer?.name ?? "run").ToArray());
+        var run = items[0];
+        Assert.True(RenderQueue.IsTransparent(run.queue));
+        // the far quad's vertices come first, so it is blended first, as before
+        Assert.Equal(30f, run.mesh.vertices[0].Z);
+        Assert.Equal(10f, run.mesh.vertices[4].Z);
+    }
+
+    [Fact]
     public void A_lone_item_is_drawn_as_it_is_and_each_culling_mode_gets_its_own_batch()
     {
         var back = new Material(Shader.Lit);

@@ -4,7 +4,8 @@ using IsleAngler.Engine.Maths;
 namespace IsleAngler.Engine.Rendering.Collection;
 
 /// <summary>
-/// Draws a camera's small opaque lit meshes as one mesh per culling mode. Each draw costs the
+/// Draws a camera's small lit meshes in few draws: the opaque ones as one mesh per culling mode,
+/// the blended ones as one mesh per run of neighbours in drawing order. Each draw costs the
 /// software rasteriser's submitting thread some 20–30 µs of state checks, far more than moving a
 /// few hundred vertices on the CPU. The vertices go to world space and the material's colour is
 /// baked into the vertex colours, which the lit shader multiplies the same way. While the same
@@ -17,7 +18,8 @@ internal sealed class DynamicBatcher
     /// <summary>One chunk of 16-bit indices.</summary>
     public const int MaxBatchVertices = MeshChunker.MaxChunkVertices;
 
-    readonly Batch[] _batches = { new(CullMode.Back), new(CullMode.Front), new(CullMode.Off) };
+    readonly Batch[] _batches = { new(CullMode.Back, -1), new(CullMode.Front, -1), new(CullMode.Off, -1) };
+    readonly List<Batch> _runs = new();
     readonly List<int> _picked = new();
     int[] _remap = Array.Empty<int>();
 
@@ -27,10 +29,16 @@ internal sealed class DynamicBatcher
     /// <summary>Batch items the last call added.</summary>
     public int batches { get; private set; }
 
-    public static bool Eligible(in DrawItem it)
+    /// <summary>An opaque item the batches can draw the same way.</summary>
+    public static bool Eligible(in DrawItem it) => Drawable(it) && !RenderQueue.IsTransparent(it.queue);
+
+    /// <summary>A blended item that can share one draw with its neighbours in the sorted list.</summary>
+    public static bool Blendable(in DrawItem it) => Drawable(it) && RenderQueue.IsTransparent(it.queue);
+
+    static bool Drawable(in DrawItem it)
     {
         var mat = it.material;
-        if (it.pass != DrawPass.Normal || RenderQueue.IsTransparent(it.queue)) return false;
+        if (mat == null || it.mesh == null || it.pass != DrawPass.Normal) return false;
         if (mat.shader.program != ShaderProgram.Lit || !mat.shader.zWrite) return false;
         if (it.mainTexture != null || mat.mainTexture != null) return false;
         if (it.mesh.vertexCount > MaxItemVertices) return false;
@@ -39,7 +47,11 @@ internal sealed class DynamicBatcher
         return c.r <= 1f && c.g <= 1f && c.b <= 1f && c.a <= 1f && c.r >= 0f && c.g >= 0f && c.b >= 0f && c.a >= 0f;
     }
 
-    /// <summary>Replaces the eligible items of a sorted list with one batch item per culling mode (where two or more share it).</summary>
+    /// <summary>
+    /// Replaces the eligible opaque items of a sorted list with one batch item per culling mode (where
+    /// two or more share it), and each run of two or more blendable neighbours with one item. A run's
+    /// triangles keep their order, so blending comes out as it did item by item.
+    /// </summary>
     public void Merge(DrawList items)
     {
         merged = 0;
@@ -51,7 +63,7 @@ internal sealed class DynamicBatcher
             for (int i = 0; i < items.Count; i++)
             {
                 ref DrawItem it = ref items[i];
-                if (it.material == null || it.mesh == null || !Eligible(it) || it.material.cull != batch.cull) continue;
+                if (!Eligible(it) || it.material.cull != batch.cull) continue;
                 int n = it.mesh.vertexCount;
                 if (vertices + n > MaxBatchVertices) continue;
                 vertices += n;
@@ -60,25 +72,61 @@ internal sealed class DynamicBatcher
             if (_picked.Count < 2) continue;
             // collection order stays the same from frame to frame; sorted order moves with distance
             _picked.Sort((a, b) => items[a].sequence.CompareTo(items[b].sequence));
-            batch.Build(items, _picked, ref _remap);
-
             int slot = int.MaxValue;
             foreach (int i in _picked) slot = Math.Min(slot, i);
-            ref DrawItem first = ref items[slot];
-            int sequence = first.sequence;
-            first = default;
-            first.mesh = batch.mesh;
-            first.material = batch.material;
-            first.model = Matrix4x4.Identity;
-            first.queue = batch.material.renderQueue;
-            first.sequence = sequence;
-            first.pass = DrawPass.Normal;
-            foreach (int i in _picked)
-                if (i != slot) items[i].mesh = null;
-            merged += _picked.Count;
-            batches++;
+            Replace(items, slot, batch);
+        }
+
+        int run = 0;
+        for (int i = 0; i < items.Count;)
+        {
+            if (!Blendable(items[i])) { i++; continue; }
+            var cull = items[i].material.cull;
+            int end = i + 1, vertices = items[i].mesh.vertexCount;
+            while (end < items.Count && Blendable(items[end]) && items[end].material.cull == cull
+                   && vertices + items[end].mesh.vertexCount <= MaxBatchVertices)
+                vertices += items[end++].mesh.vertexCount;
+            if (end - i >= 2)
+            {
+                _picked.Clear();
+                for (int k = i; k < end; k++) _picked.Add(k);
+                Replace(items, i, RunBatch(run++, cull));
+            }
+            i = end;
         }
         if (batches > 0) items.RemoveMeshless();
+    }
+
+    /// <summary>Builds the batch from the picked items and puts it in the slot, emptying the others.</summary>
+    void Replace(DrawList items, int slot, Batch batch)
+    {
+        batch.Build(items, _picked, ref _remap);
+        ref DrawItem first = ref items[slot];
+        int sequence = first.sequence;
+        float distance = first.distance;
+        int sortingOrder = first.sortingOrder;
+        first = default;
+        first.mesh = batch.mesh;
+        first.material = batch.material;
+        first.model = Matrix4x4.Identity;
+        first.queue = batch.material.renderQueue;
+        first.sequence = sequence;
+        first.distance = distance;
+        first.sortingOrder = sortingOrder;
+        first.pass = DrawPass.Normal;
+        foreach (int i in _picked)
+            if (i != slot) items[i].mesh = null;
+        merged += _picked.Count;
+        batches++;
+    }
+
+    Batch RunBatch(int index, CullMode cull)
+    {
+        if (index < _runs.Count && _runs[index].cull == cull) return _runs[index];
+        var b = new Batch(cull, RenderQueue.Transparent);
+        if (index < _runs.Count) _runs[index] = b;
+        else _runs.Add(b);
+        return b;
     }
 
     sealed class Batch
@@ -108,11 +156,11 @@ internal sealed class DynamicBatcher
                 && materialVersion == it.material.version && model == it.model;
         }
 
-        public Batch(CullMode cull)
+        public Batch(CullMode cull, int queue)
         {
             this.cull = cull;
             mesh.MarkDynamic();
-            material = new Material(Shader.Lit) { name = "Batched", cull = cull };
+            material = new Material(Shader.Lit) { name = "Batched", cull = cull, renderQueue = queue };
         }
 
         public void Build(DrawList items, List<int> picked, ref int[] remap)
