@@ -75,6 +75,20 @@ public static partial class FrameTiming
         _last = now;
     }
 
+    /// <summary>A point to charge time from with <see cref="ChargeAside"/>.</summary>
+    public static long Stamp() => Now();
+
+    /// <summary>
+    /// Charges the time since a stamp to a phase and leaves it out of the next mark: for one phase's
+    /// work done in the middle of another's (the interface gathered while a camera waits for pixels).
+    /// </summary>
+    public static void ChargeAside(FramePhase phase, long stamp)
+    {
+        long d = Now() - stamp;
+        Ticks[(int)phase] += d;
+        _last += d;
+    }
+
     /// <summary>Charges the time since the last mark to world drawing and to the named camera.</summary>
     public static void MarkCamera(string camera)
     {

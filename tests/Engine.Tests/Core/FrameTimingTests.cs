@@ -40,11 +40,18 @@ public sealed class FrameTimingTests : HostedTest
         }
     }
 
-    /// <summary>Stands in for the renderer: collection, two cameras and the interface.</summary>
+    /// <summary>
+    /// Stands in for the renderer: collection, two cameras and the interface, whose triangles are
+    /// gathered in the middle of the first camera and drawn after the cameras.
+    /// </summary>
     static void FakeRender()
     {
         Spin(BusyMs);
         FrameTiming.Mark(FramePhase.Collection);
+        Spin(BusyMs);
+        long stamp = FrameTiming.Stamp();
+        Spin(BusyMs);
+        FrameTiming.ChargeAside(FramePhase.Interface, stamp);
         Spin(BusyMs);
         FrameTiming.MarkCamera("Main Camera");
         Spin(BusyMs);
@@ -86,11 +93,12 @@ public sealed class FrameTimingTests : HostedTest
             double sum = 0;
             for (int p = 0; p < FrameTiming.PhaseCount; p++) sum += FrameTiming.Milliseconds((FramePhase)p);
             AssertClose(total, sum);
-            Assert.True(total >= 9 * BusyMs, $"frame: {total:F3} ms");
+            Assert.True(total >= 11 * BusyMs, $"frame: {total:F3} ms");
 
             foreach (var phase in new[] { FramePhase.Physics, FramePhase.Update, FramePhase.Routines, FramePhase.LateUpdate, FramePhase.Collection, FramePhase.Interface, FramePhase.Swap })
                 Assert.True(FrameTiming.Milliseconds(phase) >= BusyMs, $"{phase}: {FrameTiming.Milliseconds(phase):F3} ms");
-            Assert.True(FrameTiming.Milliseconds(FramePhase.World) >= 2 * BusyMs);
+            Assert.True(FrameTiming.Milliseconds(FramePhase.World) >= 3 * BusyMs);
+            Assert.True(FrameTiming.Milliseconds(FramePhase.Interface) >= 2 * BusyMs, "the gathering is charged to the interface");
             Assert.Equal(2, FrameTiming.CameraCount);
             Assert.Equal("Main Camera", FrameTiming.Camera(0).name);
             AssertClose(FrameTiming.Milliseconds(FramePhase.World), FrameTiming.Camera(0).ms + FrameTiming.Camera(1).ms);

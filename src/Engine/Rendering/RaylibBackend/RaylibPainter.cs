@@ -39,6 +39,20 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
     int _width, _height, _originX, _originY;
     bool _active;
 
+    /// <summary>A run as drawn: its indices, its pictures and the scissor box it is clipped to (none when w is negative).</summary>
+    struct Run
+    {
+        public int indexStart, indexCount, textureCount;
+        public uint texture0, texture1;
+        public int sx, sy, sw, sh;
+    }
+
+    // while deferred, runs are kept to be drawn by Replay; the scissor applies per run
+    bool _deferred, _overflowed;
+    readonly List<Run> _runs = new();
+    int _clipX, _clipY, _clipW = -1, _clipH;
+    int _appliedClipW = -2, _appliedClipX, _appliedClipY, _appliedClipH;
+
     readonly Raylib_cs.Shader _shader;
     readonly int _locMvp;
     readonly uint _vao, _vbo, _ebo;
@@ -70,18 +84,32 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
     /// <summary>Draw calls the last interface pass issued.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Starts the interface pass over a view of the given size whose corner lies at the origin in the window.</summary>
-    public void Begin(int width, int height, int originX, int originY)
+    /// <summary>
+    /// Starts the interface pass over a view of the given size whose corner lies at the origin in the
+    /// window. Deferred, the pass only gathers its runs (no GL state is touched) until
+    /// <see cref="Replay"/> draws them: the gathering can then happen while the rasteriser is busy.
+    /// </summary>
+    public void Begin(int width, int height, int originX, int originY, bool deferred = false)
     {
         _width = width;
         _height = height;
         _originX = originX;
         _originY = originY;
         _active = true;
+        _deferred = deferred;
+        _overflowed = false;
+        _runs.Clear();
         DrawCalls = 0;
         _vertexCount = _runVertexStart = 0;
         _indexCount = _runIndexStart = 0;
         _runTextureCount = 0;
+        _clipW = -1;
+        if (!deferred) BeginDrawing();
+    }
+
+    void BeginDrawing()
+    {
+        _appliedClipW = -2;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -91,9 +119,36 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
     public void End()
     {
         Flush();
+        _active = false;
+        if (!_deferred) EndDrawing();
+    }
+
+    static void EndDrawing()
+    {
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
-        _active = false;
+    }
+
+    /// <summary>
+    /// Draws what a deferred pass gathered. False when it gathered more than one upload holds (the
+    /// caller then draws the interface again, undeferred).
+    /// </summary>
+    public bool Replay()
+    {
+        if (!_deferred) return true;
+        _deferred = false;
+        if (_overflowed) return false;
+        BeginDrawing();
+        if (_vertexCount > 0 && _indexCount > 0)
+        {
+            fixed (PaintVertex* pv = _vertices)
+                Rlgl.UpdateVertexBuffer(_vbo, pv, _vertexCount * sizeof(PaintVertex), 0);
+            fixed (ushort* pi = _indices)
+                Rlgl.UpdateVertexBufferElements(_ebo, pi, _indexCount * sizeof(ushort), 0);
+            foreach (var run in _runs) DrawRun(run);
+        }
+        EndDrawing();
+        return true;
     }
 
     public void Draw(Texture2D texture, ReadOnlySpan<Vertex2D> vertices, ReadOnlySpan<int> indices)
@@ -117,6 +172,12 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
 
         if (_vertexCount + vertices.Length > MaxVertices || _indexCount + n > MaxIndices)
         {
+            if (_deferred)
+            {
+                // what is gathered is not uploaded yet: give up, Replay asks for an undeferred pass
+                _overflowed = true;
+                return;
+            }
             Flush();
             _vertexCount = _runVertexStart = 0;
             _indexCount = _runIndexStart = 0;
@@ -168,56 +229,82 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
         Flush();
         if (clip is not Rect r)
         {
-            Rlgl.DisableScissorTest();
+            _clipW = -1;
             return;
         }
         int x0 = Math.Clamp((int)MathF.Floor(r.xMin), 0, _width), y0 = Math.Clamp((int)MathF.Floor(r.yMin), 0, _height);
         int x1 = Math.Clamp((int)MathF.Ceiling(r.xMax), 0, _width), y1 = Math.Clamp((int)MathF.Ceiling(r.yMax), 0, _height);
-        Rlgl.EnableScissorTest();
         // the framebuffer's scissor box counts from the bottom-left, as our screen does
-        Rlgl.Scissor(_originX + x0, _originY + y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        _clipX = _originX + x0;
+        _clipY = _originY + y0;
+        _clipW = Math.Max(0, x1 - x0);
+        _clipH = Math.Max(0, y1 - y0);
     }
 
-    /// <summary>Uploads and draws the current run, then starts a new one after it.</summary>
+    /// <summary>Ends the current run (drawn now, or kept while deferred) and starts a new one after it.</summary>
     void Flush()
     {
         int indexCount = _indexCount - _runIndexStart;
         if (indexCount > 0)
         {
-            int vCount = _vertexCount - _runVertexStart;
-            fixed (PaintVertex* pv = &_vertices[_runVertexStart])
-                Rlgl.UpdateVertexBuffer(_vbo, pv, vCount * sizeof(PaintVertex), _runVertexStart * sizeof(PaintVertex));
-            fixed (ushort* pi = &_indices[_runIndexStart])
-                Rlgl.UpdateVertexBufferElements(_ebo, pi, indexCount * sizeof(ushort), _runIndexStart * sizeof(ushort));
-
-            Rlgl.EnableShader(_shader.Id);
-            // pixels from the bottom-left to clip space
-            var ortho = new Matrix4x4(
-                2f / _width, 0, 0, 0,
-                0, 2f / _height, 0, 0,
-                0, 0, 1, 0,
-                -1, -1, 0, 1);
-            Rlgl.SetUniformMatrix(_locMvp, Matrix4x4.Transpose(ortho));
-            for (int i = 0; i < _runTextureCount; i++)
+            var run = new Run
             {
-                Rlgl.ActiveTextureSlot(i);
-                Rlgl.EnableTexture(_runTextures[i]);
-            }
-            Rlgl.EnableVertexArray(_vao);
-            Rlgl.EnableVertexBufferElement(_ebo);
-            Rlgl.DrawVertexArrayElements(_runIndexStart, indexCount, null);
-            Rlgl.DisableVertexArray();
-            for (int i = _runTextureCount - 1; i >= 0; i--)
+                indexStart = _runIndexStart, indexCount = indexCount, textureCount = _runTextureCount,
+                texture0 = _runTextures[0], texture1 = _runTextureCount > 1 ? _runTextures[1] : 0,
+                sx = _clipX, sy = _clipY, sw = _clipW, sh = _clipH,
+            };
+            if (_deferred) _runs.Add(run);
+            else
             {
-                Rlgl.ActiveTextureSlot(i);
-                Rlgl.DisableTexture();
+                int vCount = _vertexCount - _runVertexStart;
+                fixed (PaintVertex* pv = &_vertices[_runVertexStart])
+                    Rlgl.UpdateVertexBuffer(_vbo, pv, vCount * sizeof(PaintVertex), _runVertexStart * sizeof(PaintVertex));
+                fixed (ushort* pi = &_indices[_runIndexStart])
+                    Rlgl.UpdateVertexBufferElements(_ebo, pi, indexCount * sizeof(ushort), _runIndexStart * sizeof(ushort));
+                DrawRun(run);
             }
-            Rlgl.DisableShader();
-            DrawCalls++;
         }
         _runVertexStart = _vertexCount;
         _runIndexStart = _indexCount;
         _runTextureCount = 0;
+    }
+
+    void DrawRun(in Run run)
+    {
+        if (run.sw != _appliedClipW || run.sx != _appliedClipX || run.sy != _appliedClipY || run.sh != _appliedClipH)
+        {
+            if (run.sw < 0) Rlgl.DisableScissorTest();
+            else
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(run.sx, run.sy, run.sw, run.sh);
+            }
+            (_appliedClipX, _appliedClipY, _appliedClipW, _appliedClipH) = (run.sx, run.sy, run.sw, run.sh);
+        }
+        Rlgl.EnableShader(_shader.Id);
+        // pixels from the bottom-left to clip space
+        var ortho = new Matrix4x4(
+            2f / _width, 0, 0, 0,
+            0, 2f / _height, 0, 0,
+            0, 0, 1, 0,
+            -1, -1, 0, 1);
+        Rlgl.SetUniformMatrix(_locMvp, Matrix4x4.Transpose(ortho));
+        for (int i = 0; i < run.textureCount; i++)
+        {
+            Rlgl.ActiveTextureSlot(i);
+            Rlgl.EnableTexture(i == 0 ? run.texture0 : run.texture1);
+        }
+        Rlgl.EnableVertexArray(_vao);
+        Rlgl.EnableVertexBufferElement(_ebo);
+        Rlgl.DrawVertexArrayElements(run.indexStart, run.indexCount, null);
+        Rlgl.DisableVertexArray();
+        for (int i = run.textureCount - 1; i >= 0; i--)
+        {
+            Rlgl.ActiveTextureSlot(i);
+            Rlgl.DisableTexture();
+        }
+        Rlgl.DisableShader();
+        DrawCalls++;
     }
 
     public void Dispose()

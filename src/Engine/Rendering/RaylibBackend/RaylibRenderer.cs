@@ -30,6 +30,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     const int FlushTriangles = 2000;
     int _cameraStamp;
     bool _interfaceFailed;
+    bool _interfaceGathered;
     int _originX, _originY;
     byte[] _capture;
     int _captureWidth, _captureHeight;
@@ -65,14 +66,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         foreach (var cam in _plan.world) DrawCamera(cam, false, w, h);
         Restore2D(w, h);
 
-        _painter.Begin(w, h, _originX, _originY);
-        try { InterfaceHooks.Draw(_painter); }
-        catch (Exception e)
-        {
-            if (!_interfaceFailed) Log.Exception(e, "drawing the interface");
-            _interfaceFailed = true;
-        }
-        _painter.End();
+        if (!_interfaceGathered || !_painter.Replay()) PaintInterface(w, h, deferred: false);
+        _interfaceGathered = false;
         RenderStats.AddDrawCalls(_painter.DrawCalls);
         FinishPhase();
         FrameTiming.Mark(FramePhase.Interface);
@@ -86,6 +81,35 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _meshes.Sweep();
         RenderStats.EndFrame();
         FrameTiming.Mark(FramePhase.Other);
+    }
+
+    void PaintInterface(int w, int h, bool deferred)
+    {
+        _painter.Begin(w, h, _originX, _originY, deferred);
+        try { InterfaceHooks.Draw(_painter); }
+        catch (Exception e)
+        {
+            if (!_interfaceFailed) Log.Exception(e, "drawing the interface");
+            _interfaceFailed = true;
+        }
+        _painter.End();
+    }
+
+    /// <summary>
+    /// The sea needs the opaque depth, so the frame waits here for the rasteriser to finish the
+    /// opaque pixels. The interface does not depend on them: its triangles are gathered meanwhile.
+    /// </summary>
+    void CopyDepth(bool overlay)
+    {
+        if (!overlay && !_interfaceGathered)
+        {
+            GlConst.Flush();
+            long stamp = FrameTiming.Stamp();
+            PaintInterface(Screen.width, Screen.height, deferred: true);
+            FrameTiming.ChargeAside(FramePhase.Interface, stamp);
+            _interfaceGathered = true;
+        }
+        _depth.CopyFromWindow(_originX, _originY);
     }
 
     /// <summary>raylib's own full-window viewport and projection, for what it draws after us.</summary>
@@ -193,7 +217,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             if (!depthCopied && it.material.shader.needsSceneDepth)
             {
                 _submit.End();
-                _depth.CopyFromWindow(_originX, _originY);
+                CopyDepth(overlay);
                 _submit.Begin();
                 depthCopied = true;
             }
