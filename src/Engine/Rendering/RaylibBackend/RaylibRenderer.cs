@@ -48,6 +48,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         int w = Screen.width, h = Screen.height;
         RenderStats.BeginFrame();
+        // a frame cut short must not leave its gathered interface to the next one
+        _interfaceGathered = false;
         _plan.Build();
         FrameTiming.Mark(FramePhase.Collection);
         _depth.Ensure(w, h);
