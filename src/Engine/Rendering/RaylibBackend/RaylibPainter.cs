@@ -32,7 +32,7 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
     readonly GpuTextures _textures;
     readonly PaintVertex[] _vertices = new PaintVertex[MaxVertices];
     readonly ushort[] _indices = new ushort[MaxIndices];
-    readonly uint[] _runTextures = new uint[MaxTextures];
+    RunTextures _runTextures;
     int _runTextureCount;
     int _runVertexStart, _vertexCount;   // run = vertices [_runVertexStart, _vertexCount)
     int _runIndexStart, _indexCount;
@@ -43,8 +43,14 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
     struct Run
     {
         public int indexStart, indexCount, textureCount;
-        public uint texture0, texture1;
+        public RunTextures textures;
         public int sx, sy, sw, sh;
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(MaxTextures)]
+    struct RunTextures
+    {
+        uint _first;
     }
 
     // while deferred, runs are kept to be drawn by Replay; the scissor applies per run
@@ -250,7 +256,7 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
             var run = new Run
             {
                 indexStart = _runIndexStart, indexCount = indexCount, textureCount = _runTextureCount,
-                texture0 = _runTextures[0], texture1 = _runTextureCount > 1 ? _runTextures[1] : 0,
+                textures = _runTextures,
                 sx = _clipX, sy = _clipY, sw = _clipW, sh = _clipH,
             };
             if (_deferred) _runs.Add(run);
@@ -292,7 +298,7 @@ internal sealed unsafe class RaylibPainter : IPainter2D, IDisposable
         for (int i = 0; i < run.textureCount; i++)
         {
             Rlgl.ActiveTextureSlot(i);
-            Rlgl.EnableTexture(i == 0 ? run.texture0 : run.texture1);
+            Rlgl.EnableTexture(run.textures[i]);
         }
         Rlgl.EnableVertexArray(_vao);
         Rlgl.EnableVertexBufferElement(_ebo);

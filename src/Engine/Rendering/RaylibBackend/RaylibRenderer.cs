@@ -69,7 +69,6 @@ public sealed unsafe class RaylibRenderer : IDisposable
         Restore2D(w, h);
 
         if (!_interfaceGathered || !_painter.Replay()) PaintInterface(w, h, deferred: false);
-        _interfaceGathered = false;
         RenderStats.AddDrawCalls(_painter.DrawCalls);
         FinishPhase();
         FrameTiming.Mark(FramePhase.Interface);
