@@ -52,33 +52,11 @@ public static class SkyAndSea
     /// <summary>A square of sea at a height, drawn with the water shader.</summary>
     public static MeshRenderer Sea(float halfSize, float height) => Sea(halfSize, height, FogColour);
 
-    public static MeshRenderer Sea(float halfSize, float height, Color fog)
+    public static MeshRenderer Sea(float halfSize, float height, Color fog) => Sea(SeaMesh.Square(halfSize, 8), height, fog);
+
+    /// <summary>A sea at a height drawn with the water shader, its mesh made by <see cref="SeaMesh"/>.</summary>
+    public static MeshRenderer Sea(Mesh mesh, float height, Color fog)
     {
-        var verts = new List<Vector3>();
-        var uv = new List<Vector2>();
-        var norms = new List<Vector3>();
-        var tris = new List<int>();
-        int n = 8;
-        for (int i = 0; i <= n; i++)
-        for (int j = 0; j <= n; j++)
-        {
-            float x = -halfSize + 2f * halfSize * i / n, z = -halfSize + 2f * halfSize * j / n;
-            verts.Add(new Vector3(x, 0f, z));
-            uv.Add(new Vector2(i / (float)n, j / (float)n));
-            norms.Add(Vector3.UnitY);
-        }
-        for (int i = 0; i < n; i++)
-        for (int j = 0; j < n; j++)
-        {
-            int a = i * (n + 1) + j, b = a + 1, c = a + n + 1, d = c + 1;
-            // clockwise seen from above
-            tris.AddRange(new[] { a, b, d, a, d, c });
-        }
-        var mesh = new Mesh { name = "Sea" };
-        mesh.vertices = verts.ToArray();
-        mesh.normals = norms.ToArray();
-        mesh.uv = uv.ToArray();
-        mesh.triangles = tris.ToArray();
         var material = new Material(Shader.Water) { name = "Sea" };
         material.SetColor("_FalloffColor", fog);
         var go = ArtKit.MeshObject("Water", null, mesh, material);

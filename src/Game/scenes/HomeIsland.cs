@@ -24,8 +24,10 @@ public static class HomeIsland
         WorldLayers.Register();
         SkyAndSea.Lighting();
         var sky = SkyAndSea.Sky();
-        SkyAndSea.Sea(320f, HomeIslandShape.WaterLevel);
-        Ground();
+        var ground = Ground();
+        // the sea under the island is left out: the ground hides it, and it would cost its pixels
+        SkyAndSea.Sea(SeaMesh.AroundLand(320f, GroundMin, GroundMax, 2f, ground, HomeIslandShape.WaterLevel),
+            HomeIslandShape.WaterLevel, SkyAndSea.FogColour);
 
         float shoreX = HomeIslandShape.DockShoreX();
         var dockStart = new Vector3(shoreX - 3f, 0f, HomeIslandShape.DockLine.Y);
@@ -62,13 +64,14 @@ public static class HomeIsland
 
     static readonly Vector2 GroundMin = new(-34f, -28f), GroundMax = new(34f, 42f);
 
-    static void Ground()
+    static Mesh Ground()
     {
         var mesh = TerrainMesh.Build(HomeIslandShape.Height, HomeIslandShape.GroundColour,
             GroundMin, GroundMax, 1.25f, -3.2f, out var cv, out var ci, -2.5f);
         var go = ArtKit.MeshObject("Island", null, mesh);
         go.layer = WorldLayers.Island;
         go.AddComponent<MeshCollider>().SetMesh(cv, ci);
+        return mesh;
     }
 
     static Vector3 OnGround(float x, float z) => new(x, HomeIslandShape.Height(x, z), z);

@@ -18,10 +18,16 @@ internal sealed unsafe class GpuProgram
     public int locMvp, locModel, locNormal;
     public int locTime, locCameraPos, locLightDir, locLightColor, locAmbient, locFogColor, locFogParams, locScreenSize, locScreenOrigin, locZParams;
 
-    public GpuProgram(string vertex, string fragment, string name)
+    /// <summary>False when the program did not compile (raylib then draws with its default program).</summary>
+    public readonly bool valid;
+
+    /// <param name="optional">a variant with a fallback: not compiling is only worth a warning</param>
+    public GpuProgram(string vertex, string fragment, string name, bool optional = false)
     {
         shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        if (!Raylib.IsShaderValid(shader)) Log.Error($"shader '{name}' did not compile; drawing with the default program");
+        valid = Raylib.IsShaderValid(shader);
+        if (!valid && optional) Log.Warning($"shader '{name}' did not compile; using the fallback");
+        else if (!valid) Log.Error($"shader '{name}' did not compile; drawing with the default program");
         locMvp = Raylib.GetShaderLocation(shader, "mvp");
         locModel = Raylib.GetShaderLocation(shader, "matModel");
         locNormal = Raylib.GetShaderLocation(shader, "matNormal");

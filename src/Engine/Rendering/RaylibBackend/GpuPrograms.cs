@@ -18,7 +18,7 @@ internal sealed class GpuPrograms : IDisposable
                 ShaderSources.WithDefines(ShaderSources.LitFragment, defs.ToArray()), "lit " + string.Join('+', defs));
         }
         _programs[(int)ShaderProgram.Lit] = _lit[1];
-        _programs[(int)ShaderProgram.Water] = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.WaterFragment, "water");
+        _programs[(int)ShaderProgram.Water] = Water();
         _skyPlain = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.SkyFragment, "sky");
         _programs[(int)ShaderProgram.Sky] = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.WithDefines(ShaderSources.SkyFragment, "TEXTURED"), "sky TEXTURED");
         _programs[(int)ShaderProgram.Dissolve] = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.DissolveFragment, "dissolve");
@@ -27,6 +27,24 @@ internal sealed class GpuPrograms : IDisposable
     }
 
     public GpuProgram this[ShaderProgram p] => _programs[(int)p];
+
+    /// <summary>True when the water reads the depth buffer itself, so no copy of it is needed.</summary>
+    public bool WaterFetchesDepth { get; private set; }
+
+    GpuProgram Water()
+    {
+        if (GlExtensions.Has(GlExtensions.FetchDepth))
+        {
+            var fetching = new GpuProgram(ShaderSources.CommonVertex, ShaderSources.WithDefines(ShaderSources.WaterFragment, "FETCH_DEPTH"), "water FETCH_DEPTH", optional: true);
+            if (fetching.valid)
+            {
+                WaterFetchesDepth = true;
+                return fetching;
+            }
+            fetching.Unload();
+        }
+        return new GpuProgram(ShaderSources.CommonVertex, ShaderSources.WaterFragment, "water");
+    }
 
     /// <summary>The lit program for a mesh drawn flat (welded) or smooth, with or without a main texture.</summary>
     public GpuProgram Lit(bool flat, bool textured) => _lit[(flat ? 2 : 0) + (textured ? 1 : 0)];

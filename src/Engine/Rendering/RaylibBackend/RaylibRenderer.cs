@@ -52,7 +52,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _interfaceGathered = false;
         _plan.Build();
         FrameTiming.Mark(FramePhase.Collection);
-        _depth.Ensure(w, h);
+        if (!_programs.WaterFetchesDepth) _depth.Ensure(w, h);
         Rlgl.DrawRenderBatchActive();
         // the window's buffers count from the bottom-left
         _originX = View.X;
@@ -97,8 +97,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
     }
 
     /// <summary>
-    /// The sea needs the opaque depth, so the frame waits here for the rasteriser to finish the
-    /// opaque pixels. The interface does not depend on them: its triangles are gathered meanwhile.
+    /// Where the water cannot read the depth buffer itself it reads a copy, so the frame waits here
+    /// for the rasteriser to finish the opaque pixels. The interface does not depend on them: its
+    /// triangles are gathered meanwhile.
     /// </summary>
     void CopyDepth(bool overlay)
     {
@@ -215,7 +216,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         for (int i = 0; i < items.Count; i++)
         {
             ref DrawItem it = ref items[i];
-            if (!depthCopied && it.material.shader.needsSceneDepth)
+            if (!depthCopied && it.material.shader.needsSceneDepth && !_programs.WaterFetchesDepth)
             {
                 _submit.End();
                 CopyDepth(overlay);
@@ -303,7 +304,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         uint noiseId = noisy ? _textures.Bind(_noise, repeat: true, mipmapped: true) : 0;
         int changes = _textures.bindingChanges;
         _submit.BindTexture(0, mainId, changes);
-        if (shader.program == ShaderProgram.Water) _submit.BindTexture(1, _depth.texture, changes);
+        if (shader.program == ShaderProgram.Water && !_programs.WaterFetchesDepth) _submit.BindTexture(1, _depth.texture, changes);
         if (noisy) _submit.BindTexture(2, noiseId, changes);
 
         var tiles = it.subMesh < entry.bounds.Length ? entry.bounds[it.subMesh] : null;

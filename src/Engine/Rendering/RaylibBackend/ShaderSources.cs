@@ -232,13 +232,18 @@ internal static class ShaderSources
         }
         """;
 
+    // FETCH_DEPTH reads the opaque depth under the pixel straight from the depth buffer; without it
+    // the depth is read from a copy made after the opaque pass.
     public const string WaterFragment = $$"""
         #version 330
+        #ifdef FETCH_DEPTH
+        #extension GL_ARM_shader_framebuffer_fetch_depth_stencil : require
+        #endif
         // Cartoon sea: colour by how deep the ground lies below the surface, foam bands where it is
         // shallow (noise cut off by depth), and a fall-off colour towards the horizon.
         {{CommonInputs}}
 
-        uniform sampler2D texture1;   // depth of the opaque scene
+        uniform sampler2D texture1;   // depth of the opaque scene (the copy)
         uniform sampler2D texture2;   // noise: r foam
 
         uniform vec4 _DepthGradientShallow;
@@ -275,9 +280,13 @@ internal static class ShaderSources
 
         void main()
         {
-            vec2 screenUV = (gl_FragCoord.xy - _ScreenOrigin) / _ScreenSize;
+        #ifdef FETCH_DEPTH
+            float opaque = gl_LastFragDepthARM;
+        #else
+            float opaque = texture(texture1, (gl_FragCoord.xy - _ScreenOrigin) / _ScreenSize).r;
+        #endif
             // under a perspective camera the surface's own eye depth is clip w, which the rasteriser hands us
-            float below = max(EyeDepth(texture(texture1, screenUV).r) - 1.0 / gl_FragCoord.w, 0.0);
+            float below = max(EyeDepth(opaque) - 1.0 / gl_FragCoord.w, 0.0);
 
             vec4 water = mix(_DepthGradientShallow, _DepthGradientDeep, clamp(below / max(_DepthMaxDistance, 0.0001), 0.0, 1.0));
 
