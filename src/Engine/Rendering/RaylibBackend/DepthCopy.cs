@@ -4,10 +4,11 @@ using Raylib_cs;
 namespace IsleAngler.Engine.Rendering.RaylibBackend;
 
 /// <summary>
-/// A depth texture the opaque depth of the game view is copied into, for shaders that read it
-/// (water). The view itself is drawn straight into the window, so the copy comes from the window's
-/// depth buffer and has its format (24-bit depth with 8-bit stencil): a blit needs the same depth
-/// format on both sides, and with it the software rasteriser copies memory instead of drawing.
+/// A depth texture the opaque depth of the game view is copied into, for the water where it cannot
+/// read the depth buffer itself (see <see cref="GlExtensions.FetchDepth"/>). The view is drawn
+/// straight into the window, so the copy comes from the window's depth buffer and has its format
+/// (24-bit depth with 8-bit stencil): a blit needs the same depth format on both sides. The software
+/// rasteriser still copies by drawing, since the window's depth is laid out unlike any texture's.
 /// </summary>
 internal sealed unsafe class DepthCopy : IDisposable
 {
