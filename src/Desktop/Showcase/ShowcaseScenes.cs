@@ -71,7 +71,7 @@ internal static class ShowcaseScenes
         MeshObject("Sky", BackdropModels.SkyDome(800f), sky).transform.position = centre;
 
         var water = new Material(Shader.Water) { name = "Sea" };
-        MeshObject("Sea", BackdropModels.SeaPlane(420f, 60), water).transform.position = new Vector3(centre.X, 0f, centre.Z);
+        MeshObject("Sea", SeaMesh.Square(420f, 60), water).transform.position = new Vector3(centre.X, 0f, centre.Z);
     }
 
     static void BuildRenderCheck()
@@ -238,6 +238,8 @@ internal static class ShowcaseScenes
         cam.farClipPlane = 1000f;
         cam.backgroundColor = new Color32(102, 191, 255, 255);
         var lit = new Material(Shader.Lit) { name = "Terrain", color = new Color32(0, 117, 44, 255) };
-        MeshObject("Terrain", BackdropModels.SeaPlane(50f, 74), lit);
+        var grid = SeaMesh.Square(50f, 74);
+        grid.name = "Terrain";
+        MeshObject("Terrain", grid, lit);
     }
 }

@@ -121,32 +121,4 @@ public static class BackdropModels
         m.SetTriangles(tris.ToArray(), 0);
         return m;
     }
-
-    public static Mesh SeaPlane(float halfSize, int cells)
-    {
-        int count = (cells + 1) * (cells + 1);
-        var verts = new Vector3[count];
-        var normals = new Vector3[count];
-        var uv = new Vector2[count];
-        for (int j = 0; j <= cells; j++)
-        for (int i = 0; i <= cells; i++)
-        {
-            int k = j * (cells + 1) + i;
-            verts[k] = new Vector3(-halfSize + 2f * halfSize * i / cells, 0, -halfSize + 2f * halfSize * j / cells);
-            normals[k] = Vector3.UnitY;
-            uv[k] = new Vector2(i / (float)cells, j / (float)cells);
-        }
-        var tris = new int[cells * cells * 6];
-        int t = 0;
-        for (int j = 0; j < cells; j++)
-        for (int i = 0; i < cells; i++)
-        {
-            int a = j * (cells + 1) + i, c = a + 1, d = a + cells + 1, e = d + 1;
-            tris[t++] = a; tris[t++] = d; tris[t++] = c;
-            tris[t++] = c; tris[t++] = d; tris[t++] = e;
-        }
-        var m = new Mesh { name = "Sea", vertices = verts, normals = normals, uv = uv };
-        m.SetTriangles(tris, 0);
-        return m;
-    }
 }

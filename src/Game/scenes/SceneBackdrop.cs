@@ -52,7 +52,7 @@ public static class SceneBackdrop
         sky.SetColor("_TopColor", look.skyTop);
         sky.SetColor("_BottomColor", look.horizon);
         Model("Sky", BackdropModels.SkyDome(800f), sky);
-        if (look.sea) Model("Sea", BackdropModels.SeaPlane(420f, 60), new Material(Shader.Water) { name = "Sea" });
+        if (look.sea) Model("Sea", SeaMesh.Square(420f, 60), new Material(Shader.Water) { name = "Sea" });
     }
 
     /// <summary>A low-poly island at a place, its colours multiplied by the tint.</summary>
