@@ -97,11 +97,11 @@ public sealed unsafe class RaylibRenderer : IDisposable
     }
 
     /// <summary>
-    /// Where the water cannot read the depth buffer itself it reads a copy, so the frame waits here
-    /// for the rasteriser to finish the opaque pixels. The interface does not depend on them: its
-    /// triangles are gathered meanwhile.
+    /// Before the first drawing that reads the opaque depth, the opaque pixels go to the rasteriser
+    /// and the interface's triangles are gathered while its threads fill them. Where the water
+    /// cannot read the depth buffer itself it reads a copy, which then waits for those pixels.
     /// </summary>
-    void CopyDepth(bool overlay)
+    void HandOverOpaque(bool overlay)
     {
         if (!overlay && !_interfaceGathered)
         {
@@ -111,7 +111,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             FrameTiming.ChargeAside(FramePhase.Interface, stamp);
             _interfaceGathered = true;
         }
-        _depth.CopyFromWindow(_originX, _originY);
+        if (!_programs.WaterFetchesDepth) _depth.CopyFromWindow(_originX, _originY);
     }
 
     /// <summary>raylib's own full-window viewport and projection, for what it draws after us.</summary>
@@ -211,17 +211,17 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _submit.Begin();
 
         int calls = 0;
-        bool depthCopied = false;
+        bool handedOver = false;
         var items = _collector.items;
         for (int i = 0; i < items.Count; i++)
         {
             ref DrawItem it = ref items[i];
-            if (!depthCopied && it.material.shader.needsSceneDepth && !_programs.WaterFetchesDepth)
+            if (!handedOver && it.material.shader.needsSceneDepth)
             {
                 _submit.End();
-                CopyDepth(overlay);
+                HandOverOpaque(overlay);
                 _submit.Begin();
-                depthCopied = true;
+                handedOver = true;
             }
             try { calls += Draw(ref it, view); }
             catch (Exception e)
