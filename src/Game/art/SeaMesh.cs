@@ -10,7 +10,7 @@ namespace IsleAngler.Game.Art;
 /// </summary>
 public static class SeaMesh
 {
-    // how far above the water every corner of the ground's facets over a cell must stand
+    // how far above the water the ground over a dropped cell must stand
     const float DryMargin = 0.02f;
 
     /// <summary>A square of sea of the given half size around the origin, in n × n cells.</summary>
@@ -71,19 +71,22 @@ public static class SeaMesh
     }
 
     /// <summary>
-    /// Cells that every ground facet reaching over them (by its bounds) keeps above the water with
-    /// all three corners. A cell no facet reaches is not dry: there is no ground to hide it.
+    /// Cells the ground covers entirely above the water: the parts of the facets over each cell
+    /// that stand above it (clipped to the cell and to the waterline) add up to the cell's area.
+    /// A facet that dips under the water elsewhere still covers the cell where it stands above.
     /// </summary>
     static bool[,] DryCells(Vector2 min, int nx, int nz, float cx, float cz, Mesh ground, float waterLevel)
     {
-        var lowest = new float[nx, nz];
-        var reached = new bool[nx, nz];
+        var dryArea = new float[nx, nz];
         var v = ground.vertices;
         var t = ground.triangles;
+        Span<Vector3> poly = stackalloc Vector3[ClipCapacity], spare = stackalloc Vector3[ClipCapacity];
+        float level = waterLevel + DryMargin;
         for (int k = 0; k + 2 < t.Length; k += 3)
         {
             Vector3 a = v[t[k]], b = v[t[k + 1]], c = v[t[k + 2]];
-            float low = MathF.Min(a.Y, MathF.Min(b.Y, c.Y));
+            // walls and the skirt's sides cover no area from above; nothing of a facet under the water counts
+            if (MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) <= level) continue;
             int i0 = Math.Max(0, (int)MathF.Floor((MathF.Min(a.X, MathF.Min(b.X, c.X)) - min.X) / cx));
             int i1 = Math.Min(nx - 1, (int)MathF.Floor((MathF.Max(a.X, MathF.Max(b.X, c.X)) - min.X) / cx));
             int j0 = Math.Max(0, (int)MathF.Floor((MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) - min.Y) / cz));
@@ -91,15 +94,53 @@ public static class SeaMesh
             for (int i = i0; i <= i1; i++)
             for (int j = j0; j <= j1; j++)
             {
-                lowest[i, j] = reached[i, j] ? MathF.Min(lowest[i, j], low) : low;
-                reached[i, j] = true;
+                float x0 = min.X + i * cx, z0 = min.Y + j * cz;
+                dryArea[i, j] += AreaAbove(a, b, c, x0, z0, x0 + cx, z0 + cz, level, poly, spare);
             }
         }
         var dry = new bool[nx, nz];
+        float full = cx * cz * (1f - 1e-4f);
         for (int i = 0; i < nx; i++)
         for (int j = 0; j < nz; j++)
-            dry[i, j] = reached[i, j] && lowest[i, j] > waterLevel + DryMargin;
+            dry[i, j] = dryArea[i, j] >= full;
         return dry;
+    }
+
+    // a triangle clipped by five half-planes has at most eight corners
+    const int ClipCapacity = 8;
+
+    /// <summary>The area, seen from above, of the part of a facet inside a rectangle that stands above the level.</summary>
+    static float AreaAbove(Vector3 a, Vector3 b, Vector3 c, float x0, float z0, float x1, float z1, float level,
+        Span<Vector3> poly, Span<Vector3> spare)
+    {
+        poly[0] = a; poly[1] = b; poly[2] = c;
+        int n = 3;
+        n = Clip(poly, n, spare, 0, 1f, x0); if (n < 3) return 0f;
+        n = Clip(spare, n, poly, 0, -1f, x1); if (n < 3) return 0f;
+        n = Clip(poly, n, spare, 2, 1f, z0); if (n < 3) return 0f;
+        n = Clip(spare, n, poly, 2, -1f, z1); if (n < 3) return 0f;
+        n = Clip(poly, n, spare, 1, 1f, level); if (n < 3) return 0f;
+        float twice = 0f;
+        for (int k = 0; k < n; k++)
+        {
+            Vector3 p = spare[k], q = spare[(k + 1) % n];
+            twice += p.X * q.Z - q.X * p.Z;
+        }
+        return MathF.Abs(twice) / 2f;
+    }
+
+    /// <summary>Keeps the part of a convex polygon on the side of a bound that the sign points to (axis 0 x, 1 height, 2 z).</summary>
+    static int Clip(ReadOnlySpan<Vector3> from, int n, Span<Vector3> to, int axis, float sign, float bound)
+    {
+        int m = 0;
+        for (int k = 0; k < n; k++)
+        {
+            Vector3 p = from[k], q = from[(k + 1) % n];
+            float dp = sign * (p[axis] - bound), dq = sign * (q[axis] - bound);
+            if (dp >= 0f) to[m++] = p;
+            if ((dp >= 0f) != (dq >= 0f)) to[m++] = p + (q - p) * (dp / (dp - dq));
+        }
+        return m;
     }
 
     sealed class Builder

@@ -85,8 +85,22 @@ public sealed class SeaMeshTests
         float droppedArea = (2f * Half) * (2f * Half) - kept;
         float islandArea = MathF.PI * 15f * 15f;
         Assert.InRange(droppedArea, islandArea * 0.5f, islandArea);
-        // and just inside the shore the sea stays, since a facet of the ground there dips under it
+        // and just inside the shore the sea stays: the ground dips under it within that cell
         Assert.Equal(1, Covering(mesh, 14.6f, 0.2f));
+    }
+
+    [Fact]
+    public void ABroadFacetThatDipsUnderTheWaterStillHidesTheCellsWhereItStandsAbove()
+    {
+        // a beach sloping down through the water at x = 14, in facets five cells wide that reach
+        // well under it (their far corners stand near x = 20, a third of a metre under)
+        static float Slope(float x, float z) => 1f - x / 20f;
+        var ground = TerrainMesh.Build(Slope, (_, _) => default, Min, Max, 10f, -10f, out _, out _, 10f);
+        var mesh = SeaMesh.AroundLand(Half, Min, Max, 2f, ground, 0.3f);
+        Assert.Equal(0, Covering(mesh, 11f, 0.3f));
+        // the last cell before the shore reaches down to the water, and beyond it is sea
+        Assert.Equal(1, Covering(mesh, 13f, 0.3f));
+        Assert.Equal(1, Covering(mesh, 25f, 0.3f));
     }
 
     [Fact]
