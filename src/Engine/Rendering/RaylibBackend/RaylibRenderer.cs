@@ -27,7 +27,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
     readonly RenderState _state = new();
     readonly MeshSubmitter _submit = new();
     readonly Dictionary<Camera, DynamicBatcher> _batchers = new(ReferenceEqualityComparer.Instance);
-    const int FlushTriangles = 2000;
+    // the rasteriser starts on what was drawn once this many triangles are waiting; more often and
+    // the frame thread contends with it for the processor (and may wait for a free scene)
+    const int FlushTriangles = 3000;
+    int _sinceFlush;
     int _cameraStamp;
     bool _interfaceFailed;
     bool _interfaceGathered;
@@ -48,6 +51,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         int w = Screen.width, h = Screen.height;
         RenderStats.BeginFrame();
+        _sinceFlush = 0;
         // a frame cut short must not leave its gathered interface to the next one
         _interfaceGathered = false;
         _plan.Build();
@@ -106,6 +110,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         if (!overlay && !_interfaceGathered)
         {
             GlConst.Flush();
+            _sinceFlush = 0;
             long stamp = FrameTiming.Stamp();
             PaintInterface(Screen.width, Screen.height, deferred: true);
             FrameTiming.ChargeAside(FramePhase.Interface, stamp);
@@ -315,8 +320,13 @@ public sealed unsafe class RaylibRenderer : IDisposable
             if (drawn == 0) _submit.SetModel(prog, Matrix4x4.Transpose(it.model));
             MeshSubmitter.Draw(chunks[c]);
             drawn++;
-            // let the rasteriser start on a big chunk while the next ones are set up
-            if (chunks[c].TriangleCount >= FlushTriangles) GlConst.Flush();
+            // let the rasteriser fill what is waiting while the next draws are set up
+            _sinceFlush += chunks[c].TriangleCount;
+            if (_sinceFlush >= FlushTriangles)
+            {
+                GlConst.Flush();
+                _sinceFlush = 0;
+            }
         }
         return drawn;
     }
