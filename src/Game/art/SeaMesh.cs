@@ -85,7 +85,7 @@ public static class SeaMesh
         for (int k = 0; k + 2 < t.Length; k += 3)
         {
             Vector3 a = v[t[k]], b = v[t[k + 1]], c = v[t[k + 2]];
-            // walls and the skirt's sides cover no area from above; nothing of a facet under the water counts
+            // a facet wholly under the water hides nothing (walls, like the skirt's sides, add no area seen from above)
             if (MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) <= level) continue;
             int i0 = Math.Max(0, (int)MathF.Floor((MathF.Min(a.X, MathF.Min(b.X, c.X)) - min.X) / cx));
             int i1 = Math.Min(nx - 1, (int)MathF.Floor((MathF.Max(a.X, MathF.Max(b.X, c.X)) - min.X) / cx));
