@@ -15,7 +15,21 @@ public class Transform : Component
     // world matrix cache, invalidated down the tree on every change
     Matrix4x4 _world;
     bool _worldDirty = true;
-    internal int version;
+
+    // Changes every time the world pose may have changed (the physics compares it to find moved
+    // bodies). A subtree that is already dirty and whose versions nobody read since they last
+    // changed is skipped when it is marked again: a pose set bone by bone then walks it once.
+    int _version;
+    bool _versionRead;   // this version or one below it was read since it last changed; implies the same for every ancestor
+
+    internal int version
+    {
+        get
+        {
+            for (var t = this; t != null && !t._versionRead; t = t.parentTransform) t._versionRead = true;
+            return _version;
+        }
+    }
 
     public Transform parent
     {
@@ -81,19 +95,24 @@ public class Transform : Component
 
     void Changed()
     {
-        version++;
-        if (_worldDirty) { MarkChildrenDirty(); return; }
+        _version++;
         _worldDirty = true;
         MarkChildrenDirty();
+        _versionRead = false;
     }
 
     void MarkChildrenDirty()
     {
-        foreach (var c in children)
+        var kids = children;
+        for (int i = 0; i < kids.Count; i++)
         {
-            c.version++;
-            if (!c._worldDirty) { c._worldDirty = true; }
+            var c = kids[i];
+            // dirty already means its whole subtree is; unread means every version there moved on since read
+            if (c._worldDirty && !c._versionRead) continue;
+            c._version++;
+            c._worldDirty = true;
             c.MarkChildrenDirty();
+            c._versionRead = false;
         }
     }
 
@@ -188,7 +207,7 @@ public class Transform : Component
         var list = parentTransform.children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
-        version++;
+        _version++;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

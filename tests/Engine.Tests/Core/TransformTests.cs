@@ -76,6 +76,58 @@ public class TransformTests : HostedTest
         Assert.True(Vector3.Distance(new Vector3(1, 2, 3), c.position) > 1f);
     }
 
+    static (Transform root, Transform mid, Transform leaf) Chain()
+    {
+        var root = new GameObject("root").transform;
+        var mid = new GameObject("mid").transform;
+        var leaf = new GameObject("leaf").transform;
+        mid.SetParent(root, false);
+        leaf.SetParent(mid, false);
+        mid.localPosition = new Vector3(0, 0, 1);
+        leaf.localPosition = new Vector3(0, 0, 1);
+        return (root, mid, leaf);
+    }
+
+    // the physics keeps the version it last saw and takes any other as "moved"
+    [Fact]
+    public void A_version_read_while_the_pose_is_still_dirty_changes_at_the_next_move_above_it()
+    {
+        var (root, mid, leaf) = Chain();
+        root.localPosition = new Vector3(1, 0, 0);
+        int seen = leaf.version;           // read, but no world matrix asked for
+        mid.localRotation = Quat.Euler(0, 90, 0);
+        Assert.NotEqual(seen, leaf.version);
+        seen = leaf.version;
+        root.localPosition = new Vector3(2, 0, 0);
+        Assert.NotEqual(seen, leaf.version);
+        int midSeen = mid.version;
+        leaf.localPosition = new Vector3(0, 0, 3);
+        Assert.Equal(midSeen, mid.version); // a change below does not move what is above
+    }
+
+    [Fact]
+    public void World_matrices_stay_right_when_a_dirty_subtree_is_marked_again()
+    {
+        var (root, mid, leaf) = Chain();
+        Near(new Vector3(0, 0, 2), Vector3.Transform(Vector3.Zero, leaf.localToWorldMatrix));
+        // set top-down and bottom-up without reading in between, as a pose is applied
+        root.localPosition = new Vector3(5, 0, 0);
+        mid.localRotation = Quat.Euler(0, 90, 0);
+        leaf.localPosition = new Vector3(0, 0, 2);
+        root.localRotation = Quat.Euler(0, 90, 0);
+        Near(leaf.position, Vector3.Transform(Vector3.Zero, leaf.localToWorldMatrix));
+        Near(new Vector3(6, 0, -2), leaf.position);
+        // only the middle is read, then the top moves: the leaf's cache must not survive
+        _ = mid.localToWorldMatrix;
+        root.localPosition = new Vector3(0, 0, 0);
+        Near(new Vector3(1, 0, -2), Vector3.Transform(Vector3.Zero, leaf.localToWorldMatrix));
+        // a subtree moved under a new parent follows it
+        var other = new GameObject("other").transform;
+        other.localPosition = new Vector3(0, 10, 0);
+        mid.SetParent(other, false);
+        Near(other.TransformPoint(mid.localPosition + Vector3.Transform(leaf.localPosition, mid.localRotation)), Vector3.Transform(Vector3.Zero, leaf.localToWorldMatrix));
+    }
+
     [Fact]
     public void Find_by_type_sees_inactive_objects_only_when_asked()
     {
