@@ -97,8 +97,8 @@ public sealed class Platform
         Time.frameDeltaTime = scaled;
 
         InputModule.Update(Time.frameCount);
-        world.RunPendingStarts();
-        EventSystem.ProcessFrame();
+        bool started = world.RunPendingStarts();
+        EventSystem.ProcessFrame(started);
         FrameTiming.Mark(FramePhase.Input);
 
         _fixedAccumulator += scaled;
@@ -134,8 +134,10 @@ public sealed class Platform
         world.ProcessDestroyQueue();
         FrameTiming.Mark(FramePhase.Other);
 
-        // the renderer marks its own phases
-        _render?.Invoke();
+        // the renderer marks its own phases and lays the interface out as it draws it; without one
+        // the layout pass runs here, where the drawing would
+        if (_render != null) _render();
+        else InterfaceRuntime.UpdateLayout();
 
         Routines.TickEndOfFrame();
         FrameTiming.Mark(FramePhase.Routines);

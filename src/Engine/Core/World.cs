@@ -210,9 +210,10 @@ public sealed class World
             Propagate(child.owner, active, false);
     }
 
-    internal void RunPendingStarts()
+    /// <summary>Runs the Start of what was made or enabled since; false when there was none.</summary>
+    internal bool RunPendingStarts()
     {
-        if (_pendingStart.Count == 0) return;
+        if (_pendingStart.Count == 0) return false;
         var batch = _pendingStart.OrderBy(b => b.runOrder).ThenBy(b => b.creationIndex).ToList();
         _pendingStart.Clear();
         foreach (var b in batch)
@@ -223,6 +224,7 @@ public sealed class World
             Call(b, "Start", static x => x.Start());
             if (b.enabledCalled && !b.destroyed) AddToLists(b);
         }
+        return true;
     }
 
     internal void RunFixedUpdates() => fixedUpdates.Run(static b => Call(b, "FixedUpdate", static x => x.FixedUpdate()));

@@ -78,9 +78,14 @@ public sealed class EventSystem
 
     // ---- dispatch ----
 
-    internal static void ProcessFrame()
+    /// <summary>
+    /// Hit tests need the layout as it is now. Without a touch the layout pass drawing made last frame
+    /// still holds, unless something just started (a screen built this frame is arranged before its
+    /// first Update): the pass walks the whole interface, which is cold in the cache by now.
+    /// </summary>
+    internal static void ProcessFrame(bool somethingStarted)
     {
-        InterfaceRuntime.UpdateLayout();
+        if (somethingStarted || Input.Input.touchCount > 0 || Input.Input.pinchDelta != 0f) InterfaceRuntime.UpdateLayout();
         current.Process();
     }
 
