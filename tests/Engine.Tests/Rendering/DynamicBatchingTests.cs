@@ -117,7 +117,7 @@ public class DynamicBatchingTests : IDisposable
     }
 
     [Fact]
-    public void Still_items_cost_no_upload_moved_or_recoloured_ones_keep_the_triangles_and_other_items_list_them_again()
+    public void Still_items_cost_no_upload_a_new_colour_is_uploaded_and_other_items_list_them_again()
     {
         var lit = new Material(Shader.Lit);
         var a = Renderer("a", new Vector3(0, 0, 5), lit);
@@ -129,23 +129,54 @@ public class DynamicBatchingTests : IDisposable
         int version = first.version;
         Assert.Equal(version, Frame()[0].mesh.version);
 
-        a.transform.position = new Vector3(0, 1, 5);
-        var moved = Frame()[0].mesh;
-        Assert.Same(triangles, moved.GetTriangles(0));
-        Assert.True(moved.version > version, "moved vertices are uploaded again");
-        Assert.Equal(new Vector3(-0.5f, 0.5f, 5f), moved.vertices[0]);
-
-        version = moved.version;
         lit.color = new Color(0f, 1f, 0f, 1f);
         var tinted = Frame()[0].mesh;
-        Assert.True(tinted.version > version, "a new colour is uploaded again");
         Assert.Equal(new Color32(0, 255, 0), tinted.colors32[11]);
+        for (int f = 0; f <= DynamicBatcher.StillAfterFrames; f++) Frame();
+        triangles = Frame()[0].mesh.GetTriangles(0);
 
         c.gameObject.SetActive(false);
         var fewer = Frame()[0].mesh;
         Assert.NotSame(triangles, fewer.GetTriangles(0));
         Assert.Equal(8, fewer.vertexCount);
         Assert.Equal(new Vector3(0.5f, -0.5f, 5f), fewer.vertices[4]);
+    }
+
+    [Fact]
+    public void Moving_items_get_a_batch_of_their_own_so_the_still_one_is_not_uploaded_again_until_they_settle()
+    {
+        var lit = new Material(Shader.Lit);
+        var movers = new[] { Renderer("m1", new Vector3(-1f, 0, 5), lit), Renderer("m2", new Vector3(-0.4f, 0, 5), lit) };
+        Renderer("s1", new Vector3(0.2f, 0, 5), lit);
+        Renderer("s2", new Vector3(0.8f, 0, 5), lit);
+        Assert.Single(Frame());
+
+        Mesh still = null, moving = null;
+        int stillVersion = 0;
+        int[] movingTriangles = null;
+        for (int f = 1; f <= 10; f++)
+        {
+            foreach (var m in movers) m.transform.position += new Vector3(0, 0.1f, 0);
+            var items = Frame();
+            Assert.Equal(2, items.Count);
+            var byX = items.OrderBy(i => i.mesh.vertices[0].X).ToArray();
+            Assert.Equal(f * 0.1f - 0.5f, byX[0].mesh.vertices[0].Y, 4);   // the movers' batch follows them
+            if (f == 1) continue;
+            if (f == 2)
+            {
+                (moving, still) = (byX[0].mesh, byX[1].mesh);
+                stillVersion = still.version;
+                movingTriangles = moving.GetTriangles(0);
+                continue;
+            }
+            Assert.Same(still, byX[1].mesh);
+            Assert.Equal(stillVersion, still.version);
+            Assert.Same(movingTriangles, byX[0].mesh.GetTriangles(0));
+        }
+
+        for (int f = 0; f < DynamicBatcher.StillAfterFrames; f++) Frame();
+        var settled = Assert.Single(Frame());
+        Assert.Equal(16, settled.mesh.vertexCount);
     }
 
     [Fact]

@@ -10,6 +10,8 @@ namespace IsleAngler.Engine.Rendering.Collection;
 /// few hundred vertices on the CPU. The vertices go to world space and the material's colour is
 /// baked into the vertex colours, which the lit shader multiplies the same way. While the same
 /// items make up a batch its triangles stay the same array, so the backend only rewrites vertices.
+/// Items that moved or changed lately go in a batch of their own, so the still ones are not
+/// written and uploaded again each frame with them.
 /// </summary>
 internal sealed class DynamicBatcher
 {
@@ -18,10 +20,29 @@ internal sealed class DynamicBatcher
     /// <summary>One chunk of 16-bit indices.</summary>
     public const int MaxBatchVertices = MeshChunker.MaxChunkVertices;
 
-    readonly Batch[] _batches = { new(CullMode.Back, -1), new(CullMode.Front, -1), new(CullMode.Off, -1) };
+    /// <summary>Frames an item must stay as it was before it goes back to the still batch.</summary>
+    public const int StillAfterFrames = 30;
+
+    static readonly CullMode[] Culls = { CullMode.Back, CullMode.Front, CullMode.Off };
+    readonly Batch[] _still = Culls.Select(c => new Batch(c, -1, moving: false)).ToArray();
+    readonly Batch[] _moving = Culls.Select(c => new Batch(c, -1, moving: true)).ToArray();
     readonly List<Batch> _runs = new();
     readonly List<int> _picked = new();
+    readonly List<int> _pickedMoving = new();
     int[] _remap = Array.Empty<int>();
+
+    /// <summary>What an item was drawn from when last seen, and the frame it last changed.</summary>
+    struct Seen
+    {
+        public Mesh mesh;
+        public int meshVersion, materialVersion;
+        public Material material;
+        public Matrix4x4 model;
+        public int changedAt, seenAt;
+    }
+
+    readonly Dictionary<(Renderer, int), Seen> _seen = new();
+    int _frame;
 
     /// <summary>Items merged in the last call (they became <see cref="batches"/> items).</summary>
     public int merged { get; private set; }
@@ -56,26 +77,34 @@ internal sealed class DynamicBatcher
     {
         merged = 0;
         batches = 0;
-        foreach (var batch in _batches)
+        _frame++;
+        for (int b = 0; b < Culls.Length; b++)
         {
             _picked.Clear();
-            int vertices = 0;
+            _pickedMoving.Clear();
+            int still = 0, moving = 0;
             for (int i = 0; i < items.Count; i++)
             {
                 ref DrawItem it = ref items[i];
-                if (!Eligible(it) || it.material.cull != batch.cull) continue;
+                if (!Eligible(it) || it.material.cull != Culls[b]) continue;
                 int n = it.mesh.vertexCount;
-                if (vertices + n > MaxBatchVertices) continue;
-                vertices += n;
-                _picked.Add(i);
+                if (Moving(it))
+                {
+                    if (moving + n > MaxBatchVertices) continue;
+                    moving += n;
+                    _pickedMoving.Add(i);
+                }
+                else
+                {
+                    if (still + n > MaxBatchVertices) continue;
+                    still += n;
+                    _picked.Add(i);
+                }
             }
-            if (_picked.Count < 2) continue;
-            // collection order stays the same from frame to frame; sorted order moves with distance
-            _picked.Sort((a, b) => items[a].sequence.CompareTo(items[b].sequence));
-            int slot = int.MaxValue;
-            foreach (int i in _picked) slot = Math.Min(slot, i);
-            Replace(items, slot, batch);
+            BatchUp(items, _picked, _still[b]);
+            BatchUp(items, _pickedMoving, _moving[b]);
         }
+        if ((_frame & 511) == 0) ForgetUnseen();
 
         int run = 0;
         for (int i = 0; i < items.Count;)
@@ -90,17 +119,59 @@ internal sealed class DynamicBatcher
             {
                 _picked.Clear();
                 for (int k = i; k < end; k++) _picked.Add(k);
-                Replace(items, i, RunBatch(run++, cull));
+                Replace(items, i, RunBatch(run++, cull), _picked);
             }
             i = end;
         }
         if (batches > 0) items.RemoveMeshless();
     }
 
-    /// <summary>Builds the batch from the picked items and puts it in the slot, emptying the others.</summary>
-    void Replace(DrawList items, int slot, Batch batch)
+    /// <summary>
+    /// Whether the item changed (mesh, material or place) in the last <see cref="StillAfterFrames"/>
+    /// frames. An item seen for the first time counts as still: most appear with their scene.
+    /// </summary>
+    bool Moving(in DrawItem it)
     {
-        batch.Build(items, _picked, ref _remap);
+        if (it.renderer == null) return true;
+        ref Seen s = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_seen, (it.renderer, it.subMesh), out bool known);
+        bool same = ReferenceEquals(s.mesh, it.mesh) && s.meshVersion == it.mesh.version && ReferenceEquals(s.material, it.material)
+            && s.materialVersion == it.material.version && s.model == it.model;
+        if (!same)
+        {
+            s.mesh = it.mesh;
+            s.meshVersion = it.mesh.version;
+            s.material = it.material;
+            s.materialVersion = it.material.version;
+            s.model = it.model;
+            s.changedAt = known ? _frame : _frame - StillAfterFrames;
+        }
+        s.seenAt = _frame;
+        return _frame - s.changedAt < StillAfterFrames;
+    }
+
+    /// <summary>Drops what has not been drawn for a while, so gone renderers are not kept.</summary>
+    void ForgetUnseen()
+    {
+        List<(Renderer, int)> gone = null;
+        foreach (var (key, s) in _seen)
+            if (_frame - s.seenAt > 256) (gone ??= new()).Add(key);
+        if (gone != null) foreach (var key in gone) _seen.Remove(key);
+    }
+
+    void BatchUp(DrawList items, List<int> picked, Batch batch)
+    {
+        if (picked.Count < 2) return;
+        // collection order stays the same from frame to frame; sorted order moves with distance
+        picked.Sort((a, b) => items[a].sequence.CompareTo(items[b].sequence));
+        int slot = int.MaxValue;
+        foreach (int i in picked) slot = Math.Min(slot, i);
+        Replace(items, slot, batch, picked);
+    }
+
+    /// <summary>Builds the batch from the picked items and puts it in the slot, emptying the others.</summary>
+    void Replace(DrawList items, int slot, Batch batch, List<int> picked)
+    {
+        batch.Build(items, picked, ref _remap);
         ref DrawItem first = ref items[slot];
         int sequence = first.sequence;
         float distance = first.distance;
@@ -114,16 +185,16 @@ internal sealed class DynamicBatcher
         first.distance = distance;
         first.sortingOrder = sortingOrder;
         first.pass = DrawPass.Normal;
-        foreach (int i in _picked)
+        foreach (int i in picked)
             if (i != slot) items[i].mesh = null;
-        merged += _picked.Count;
+        merged += picked.Count;
         batches++;
     }
 
     Batch RunBatch(int index, CullMode cull)
     {
         if (index < _runs.Count && _runs[index].cull == cull) return _runs[index];
-        var b = new Batch(cull, RenderQueue.Transparent);
+        var b = new Batch(cull, RenderQueue.Transparent, moving: true);
         if (index < _runs.Count) _runs[index] = b;
         else _runs.Add(b);
         return b;
@@ -132,7 +203,7 @@ internal sealed class DynamicBatcher
     sealed class Batch
     {
         public readonly CullMode cull;
-        public readonly Mesh mesh = new() { name = "Batched small meshes" };
+        public readonly Mesh mesh;
         public readonly Material material;
         readonly List<Part> _parts = new();
         Vector3[] _positions = Array.Empty<Vector3>();
@@ -156,10 +227,12 @@ internal sealed class DynamicBatcher
                 && materialVersion == it.material.version && model == it.model;
         }
 
-        public Batch(CullMode cull, int queue)
+        /// <summary>A moving batch is rewritten often; a still one is uploaded as a static mesh (and welded where it is flat).</summary>
+        public Batch(CullMode cull, int queue, bool moving)
         {
             this.cull = cull;
-            mesh.MarkDynamic();
+            mesh = new Mesh { name = moving ? "Batched moving meshes" : "Batched still meshes" };
+            if (moving) mesh.MarkDynamic();
             material = new Material(Shader.Lit) { name = "Batched", cull = cull, renderQueue = queue };
         }
 
