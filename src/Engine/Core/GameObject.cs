@@ -62,6 +62,30 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    // bumped by everything that can change some object's activeInHierarchy: activation, reparenting, destruction
+    static int s_hierarchyStamp;
+    int _activeStamp = -1;
+    bool _activeCached;
+
+    internal static void HierarchyChanged() => s_hierarchyStamp = (s_hierarchyStamp + 1) & int.MaxValue;
+
+    /// <summary>
+    /// <see cref="activeInHierarchy"/>, remembered until the next change to any hierarchy: the
+    /// renderers are listed every frame, and walking each one's parents is a cache miss a level.
+    /// </summary>
+    internal bool activeInHierarchyCached
+    {
+        get
+        {
+            if (_activeStamp != s_hierarchyStamp)
+            {
+                _activeCached = activeInHierarchy;
+                _activeStamp = s_hierarchyStamp;
+            }
+            return _activeCached;
+        }
+    }
+
     public bool SurvivesLoads => survivesLoads;
 
     public void SetActive(bool value)
@@ -69,6 +93,7 @@ public sealed class GameObject : EngineObject
         if (activeSelfFlag == value || destroyed) return;
         bool was = activeInHierarchy;
         activeSelfFlag = value;
+        HierarchyChanged();
         World.Current.OnHierarchyActiveChanged(this, was);
     }
 

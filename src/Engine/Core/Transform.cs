@@ -186,6 +186,7 @@ public class Transform : Component
         parentTransform = newParent;
         if (newParent != null) newParent.children.Add(this);
         else World.Current.AddRoot(owner);
+        GameObject.HierarchyChanged();
 
         if (worldPositionStays)
         {

@@ -299,6 +299,7 @@ public sealed class World
         go.transform.OnDetached();
         go.transform.destroyed = true;
         go.destroyed = true;
+        GameObject.HierarchyChanged();
         RemoveObject(go);
     }
 

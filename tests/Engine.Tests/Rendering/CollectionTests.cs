@@ -81,6 +81,30 @@ public class CollectionTests : IDisposable
     }
 
     [Fact]
+    public void What_is_drawn_follows_every_change_of_the_hierarchy_between_frames()
+    {
+        var cam = Camera();
+        var mat = new Material(Shader.Lit);
+        var off = new GameObject("off");
+        off.SetActive(false);
+        var holder = new GameObject("holder");
+        var child = Renderer("child", new Vector3(0, 0, 5), mat);
+        child.transform.SetParent(holder.transform);
+        Assert.Equal(new[] { "child" }, Drawn(cam));
+
+        holder.transform.SetParent(off.transform);   // reparented under something inactive
+        Assert.Empty(Drawn(cam));
+        holder.transform.SetParent(null);
+        Assert.Equal(new[] { "child" }, Drawn(cam));
+        holder.SetActive(false);
+        Assert.Empty(Drawn(cam));
+        holder.SetActive(true);
+        Assert.Equal(new[] { "child" }, Drawn(cam));
+        EngineObject.DestroyImmediate(holder);
+        Assert.Empty(Drawn(cam));
+    }
+
+    [Fact]
     public void Sub_meshes_draw_with_their_own_materials_and_extra_sub_meshes_without_one_are_skipped()
     {
         var cam = Camera();

@@ -40,7 +40,7 @@ internal sealed class RenderCollector
             var r = all[i];
             if (!r.enabled || r.destroyed) continue;
             var go = r.gameObject;
-            if ((mask & (1 << go.layer)) == 0 || !go.activeInHierarchy) continue;
+            if ((mask & (1 << go.layer)) == 0 || !go.activeInHierarchyCached) continue;
             try { r.Submit(cameraView, this); }
             catch (Exception e) { ReportOnce(r, e); }
         }
