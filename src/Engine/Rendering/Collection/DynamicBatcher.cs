@@ -31,13 +31,31 @@ internal sealed class DynamicBatcher
     readonly List<int> _pickedMoving = new();
     int[] _remap = Array.Empty<int>();
 
-    /// <summary>What an item was drawn from when last seen, and the frame it last changed.</summary>
+    /// <summary>What an item's vertices come from: its mesh, its material and its place.</summary>
+    struct Source
+    {
+        Mesh _mesh;
+        Material _material;
+        int _meshVersion, _materialVersion;
+        Matrix4x4 _model;
+
+        public Source(in DrawItem it)
+        {
+            _mesh = it.mesh;
+            _meshVersion = it.mesh.version;
+            _material = it.material;
+            _materialVersion = it.material.version;
+            _model = it.model;
+        }
+
+        public readonly bool Matches(in DrawItem it) => ReferenceEquals(_mesh, it.mesh) && _meshVersion == it.mesh.version
+            && ReferenceEquals(_material, it.material) && _materialVersion == it.material.version && _model == it.model;
+    }
+
+    /// <summary>An item as last seen, and the frame it last changed.</summary>
     struct Seen
     {
-        public Mesh mesh;
-        public int meshVersion, materialVersion;
-        public Material material;
-        public Matrix4x4 model;
+        public Source source;
         public int changedAt, seenAt;
     }
 
@@ -134,15 +152,9 @@ internal sealed class DynamicBatcher
     {
         if (it.renderer == null) return true;
         ref Seen s = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_seen, (it.renderer, it.subMesh), out bool known);
-        bool same = ReferenceEquals(s.mesh, it.mesh) && s.meshVersion == it.mesh.version && ReferenceEquals(s.material, it.material)
-            && s.materialVersion == it.material.version && s.model == it.model;
-        if (!same)
+        if (!known || !s.source.Matches(it))
         {
-            s.mesh = it.mesh;
-            s.meshVersion = it.mesh.version;
-            s.material = it.material;
-            s.materialVersion = it.material.version;
-            s.model = it.model;
+            s.source = new Source(it);
             s.changedAt = known ? _frame : _frame - StillAfterFrames;
         }
         s.seenAt = _frame;
@@ -219,12 +231,9 @@ internal sealed class DynamicBatcher
             public int[] map;
             // what the part's vertices were last filled from: most items stand still
             public bool filled;
-            public int meshVersion, materialVersion;
-            public Material material;
-            public Matrix4x4 model;
+            public Source from;
 
-            public bool Unchanged(in DrawItem it) => filled && meshVersion == it.mesh.version && ReferenceEquals(material, it.material)
-                && materialVersion == it.material.version && model == it.model;
+            public bool Unchanged(in DrawItem it) => filled && from.Matches(it);
         }
 
         /// <summary>A moving batch is rewritten often; a still one is uploaded as a static mesh (and welded where it is flat).</summary>
@@ -309,10 +318,7 @@ internal sealed class DynamicBatcher
         void Fill(Part part, in DrawItem it, int at)
         {
             part.filled = true;
-            part.meshVersion = it.mesh.version;
-            part.material = it.material;
-            part.materialVersion = it.material.version;
-            part.model = it.model;
+            part.from = new Source(it);
             var src = part.mesh;
             var verts = src.vertices;
             var norms = src.normals;
